@@ -1,0 +1,20 @@
+namespace Brovanta.Engine.Drawing;
+
+/// <summary>
+/// A drawing that is rasterised once for each size and then only copied. Equal records share their pixels, and
+/// <see cref="Draw"/> may run on any thread, so it must depend on nothing but the record's own values.
+/// </summary>
+public abstract record Art
+{
+    /// <summary>How far the drawing reaches beyond its box, in units: room for an outline or a shadow.</summary>
+    public virtual float Overhang => 0;
+
+    /// <summary>Whether every pixel of the box is fully painted.</summary>
+    public virtual bool IsOpaque => false;
+
+    /// <summary>Blurry art loses nothing when it is turned or scaled without filtering, which is much cheaper.</summary>
+    public virtual bool IsSoft => false;
+
+    /// <summary>Draws into the box from (0, 0) to <paramref name="size"/>, y down.</summary>
+    public abstract void Draw(SKCanvas canvas, SKSize size);
+}

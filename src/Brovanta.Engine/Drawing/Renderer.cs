@@ -1,0 +1,111 @@
+namespace Brovanta.Engine.Drawing;
+
+/// <summary>Draws a scene onto a surface that keeps its pixels between frames, touching only what has changed.</summary>
+public sealed class Renderer(Scene scene) : IDisposable
+{
+    private const long LeastSpriteBudget = 48 << 20;
+    private const int WindowsOfSpriteBudget = 14;
+
+    private readonly DrawContext context = new();
+    private readonly Damage damage = new();
+    private DisplayList list = new();
+    private DisplayList formerList = new();
+    private SpriteCache? sprites;
+    private (SKSizeI Size, SKRect Anchors) drawnViewport;
+    private long pass;
+
+    /// <summary>Makes the next frame a whole one: the surface has lost its pixels.</summary>
+    public void Invalidate() => drawnViewport = default;
+
+    /// <summary>Brings the surface up to date and returns the rectangles that changed, none if nothing did.</summary>
+    public IReadOnlyList<SKRectI> Draw(SKCanvas canvas)
+    {
+        var viewport = (scene.Viewport.PixelSize, scene.Viewport.Anchors);
+        damage.Rectangles.Clear();
+        if (!scene.NeedsDrawing && viewport == drawnViewport) return damage.Rectangles;
+
+        scene.MakeCurrent();
+        scene.NeedsDrawing = false;
+        if (viewport != drawnViewport) damage.Add(SKRectI.Create(viewport.PixelSize));
+        drawnViewport = viewport;
+
+        (list, formerList) = (formerList, list);
+        list.Collect(scene);
+        FindDamage();
+
+        (context.Canvas, context.Sprites) = (canvas, CurrentSprites());
+        foreach (var area in damage.Rectangles) Paint(area);
+        context.Sprites.Trim();
+        return damage.Rectangles;
+    }
+
+    /// <summary>
+    /// Rasterises, on another thread, the art of the whole scene, what is active first, so that no screen stalls when it opens.
+    /// Worth calling after the first frame, and again when the window's size or the language has changed.
+    /// </summary>
+    public Task PrepareSprites()
+    {
+        var cache = CurrentSprites();
+        var keys = scene.Root.Subtree().OfType<Graphic>().OrderByDescending(graphic => graphic.ActiveInHierarchy)
+            .SelectMany(graphic => graphic.Sprites).Where(key => key.Size is { X: > 0, Y: > 0 }).Distinct().ToList();
+        return Task.Run(() =>
+        {
+            foreach (var key in keys.TakeWhile(_ => cache.HasRoom)) cache.Prepare(key);
+        });
+    }
+
+    public void Dispose()
+    {
+        sprites?.Dispose();
+        context.Dispose();
+    }
+
+    private SpriteCache CurrentSprites()
+    {
+        var viewport = scene.Viewport;
+        if (sprites?.Scale == viewport.Scale) return sprites;
+
+        sprites?.Dispose();
+        var windowBytes = 4L * viewport.PixelSize.Width * viewport.PixelSize.Height;
+        return sprites = new SpriteCache(viewport.Scale, Math.Max(LeastSpriteBudget, WindowsOfSpriteBudget * windowBytes));
+    }
+
+    private void FindDamage()
+    {
+        pass++;
+        var latestOrder = -1;
+        for (var order = 0; order < list.Items.Count; order++)
+        {
+            var (graphic, placement) = list.Items[order];
+            var before = graphic.Drawn;
+            var wasShown = before.Pass == pass - 1;
+            if (!wasShown || before.Placement != placement || before.Order < latestOrder)
+            {
+                if (wasShown) damage.Add(before.Placement.Area);
+                damage.Add(placement.Area);
+            }
+
+            if (wasShown) latestOrder = Math.Max(latestOrder, before.Order);
+            graphic.Drawn = (placement, order, pass);
+        }
+
+        foreach (var (graphic, placement) in formerList.Items)
+            if (graphic.Drawn.Pass != pass) damage.Add(placement.Area);
+    }
+
+    private void Paint(SKRectI area)
+    {
+        var canvas = context.Canvas;
+        foreach (var (graphic, placement) in list.Items)
+        {
+            if (!placement.Area.IntersectsWith(area)) continue;
+
+            var saved = canvas.Save();
+            canvas.ClipRect(SKRectI.Intersect(area, placement.Area));
+            canvas.SetMatrix(placement.Matrix);
+            context.Opacity = placement.Opacity;
+            scene.Guard((graphic, context), static turn => turn.graphic.Draw(turn.context));
+            canvas.RestoreToCount(saved);
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+
+namespace Brovanta.Engine.Drawing;
+
+/// <summary>A piece of art at the size of its box, in units.</summary>
+public readonly record struct SpriteKey(Art Art, Vector2 Size);
+
+/// <summary>Rasterised art at one scale. When it outgrows its budget, what has gone unused the longest is dropped.</summary>
+public sealed class SpriteCache(float scale, long budgetBytes) : IDisposable
+{
+    private readonly ConcurrentDictionary<SpriteKey, Sprite> sprites = new();
+    private long bytes;
+    private long clock;
+    private volatile bool isDisposed;
+
+    public float Scale => scale;
+
+    public bool HasRoom => !isDisposed && Interlocked.Read(ref bytes) < budgetBytes * 3 / 4;
+
+    public Sprite Get(SpriteKey key)
+    {
+        if (!sprites.TryGetValue(key, out var sprite)) sprite = Add(key);
+        sprite.LastUse = ++clock;
+        return sprite;
+    }
+
+    /// <summary>Rasterises ahead of need. Safe on any thread.</summary>
+    public void Prepare(SpriteKey key)
+    {
+        if (!isDisposed && !sprites.ContainsKey(key)) Add(key);
+    }
+
+    /// <summary>Called between frames, when no sprite is in use.</summary>
+    public void Trim()
+    {
+        if (Interlocked.Read(ref bytes) <= budgetBytes) return;
+
+        foreach (var (key, _) in sprites.ToArray().OrderBy(entry => entry.Value.LastUse))
+        {
+            if (HasRoom) break;
+            Remove(key);
+        }
+    }
+
+    public void Dispose()
+    {
+        isDisposed = true;
+        foreach (var key in sprites.Keys) Remove(key);
+    }
+
+    private Sprite Add(SpriteKey key)
+    {
+        var made = Sprite.Rasterise(key.Art, key.Size, scale);
+        made.LastUse = clock;
+        var kept = sprites.GetOrAdd(key, made);
+        if (kept == made) Interlocked.Add(ref bytes, made.Bytes);
+        else made.Image.Dispose();
+        return kept;
+    }
+
+    private void Remove(SpriteKey key)
+    {
+        if (!sprites.TryRemove(key, out var sprite)) return;
+        Interlocked.Add(ref bytes, -sprite.Bytes);
+        sprite.Image.Dispose();
+    }
+}

@@ -1,0 +1,183 @@
+using System.Resources;
+using Brovanta.Engine.Audio;
+using Brovanta.Engine.Localization;
+using Microsoft.Extensions.Configuration;
+
+namespace Brovanta.Engine.Scenes;
+
+/// <summary>One running game: its tree of nodes, its single instances, and the frame loop that drives them.</summary>
+public sealed class Scene : IDisposable
+{
+    public const float FixedDeltaTime = 0.02f;
+
+    /// <summary>After a stall the game slows down instead of leaping.</summary>
+    public const float MaxDeltaTime = 1 / 3f;
+
+    [ThreadStatic] private static Scene? current;
+
+    private readonly Dictionary<Type, object> instances = [];
+    private readonly MainThreadContext mainThread = new();
+    private float fixedTimeOwed;
+
+    public Scene(SceneHost host, ResourceManager stringTable)
+    {
+        MakeCurrent();
+        Host = host;
+        Secrets = new SecretProtector(host.DataDirectory);
+        Components = new ComponentList(this);
+        Input = new InputRouter(this);
+        Strings = new Localizer(stringTable, ReportFault);
+        Root = new Node();
+        Root.RefreshActivity();
+        Strings.Changed += () =>
+        {
+            foreach (var node in Root.Subtree().ToList()) Guard(node, static n => n.OnLanguageChanged());
+        };
+    }
+
+    /// <summary>The scene that runs on the calling thread.</summary>
+    public static Scene Current => current ?? throw new InvalidOperationException("No scene runs on this thread.");
+
+    public SceneHost Host { get; }
+
+    public Node Root { get; }
+
+    public InputRouter Input { get; }
+
+    public Viewport Viewport { get; } = new();
+
+    public Localizer Strings { get; }
+
+    public SecretProtector Secrets { get; }
+
+    public BackgroundWork Background { get; } = new();
+
+    public SettingsStore Settings => Host.Settings;
+
+    public IConfiguration Configuration => Host.Configuration;
+
+    public IAudioDevice Audio => Host.Audio;
+
+    public ILogger Log => Host.Log;
+
+    public Random Random => Host.Random;
+
+    /// <summary>The local wall-clock time.</summary>
+    public DateTime Now => Host.Clock.GetLocalNow().DateTime;
+
+    public float DeltaTime { get; private set; }
+
+    /// <summary>The sum of all frame times.</summary>
+    public double Time { get; private set; }
+
+    public long Frame { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    internal bool NeedsDrawing { get; set; }
+
+    internal ComponentList Components { get; }
+
+    internal Timeline Timeline { get; } = new();
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Makes <paramref name="instance"/> the scene's one <typeparamref name="T"/>. It is disposed with the scene.</summary>
+    public T Register<T>(T instance) where T : class
+    {
+        instances[typeof(T)] = instance;
+        return instance;
+    }
+
+    public T Get<T>() where T : class => Find<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+
+    public T? Find<T>() where T : class => (T?)Find(typeof(T));
+
+    public object? Find(Type type) => instances.GetValueOrDefault(type);
+
+    /// <summary>Creates the scene's objects and then wakes them, so that each finds all the others.</summary>
+    public void Build(Action<Scene> build) => Run(() =>
+    {
+        build(this);
+        Components.WakeAll();
+    });
+
+    /// <summary>Runs one frame and stores, in one transaction, all that it wrote.</summary>
+    public void Step(float deltaTime)
+    {
+        using var entered = Enter();
+        DeltaTime = Math.Min(deltaTime, MaxDeltaTime);
+        Time += DeltaTime;
+        Frame++;
+
+        Components.StartNew();
+        mainThread.Drain(this);
+        for (fixedTimeOwed += DeltaTime; fixedTimeOwed >= FixedDeltaTime; fixedTimeOwed -= FixedDeltaTime)
+            Components.Each(static component => component.FixedUpdate());
+
+        Input.Dispatch();
+        Components.StartNew();
+        Components.Each(static component => component.Update());
+        Timeline.Advance(this);
+        Settings.Commit();
+    }
+
+    /// <summary>Runs code from outside the frame loop as if it were a frame of its own.</summary>
+    public void Run(Action action)
+    {
+        using var entered = Enter();
+        action();
+        Settings.Commit();
+    }
+
+    /// <summary>Queues an action for the next frame. Safe on any thread.</summary>
+    public void Post(Action action) => mainThread.Post(static queued => ((Action)queued!)(), action);
+
+    /// <summary>The game goes to the background or comes back. No frames are run in between.</summary>
+    public void SetPaused(bool paused) => Run(() =>
+    {
+        if (paused == IsPaused) return;
+        IsPaused = paused;
+        if (paused) Input.Interrupt();
+        Components.Each(component => component.OnApplicationPause(paused));
+    });
+
+    /// <summary>The orderly farewell before <see cref="Dispose"/>.</summary>
+    public void Quit() => Run(() =>
+    {
+        Input.Interrupt();
+        Components.Each(static component => component.OnApplicationQuit());
+    });
+
+    public void Dispose()
+    {
+        foreach (var instance in instances.Values.Reverse().Distinct().OfType<IDisposable>()) Guard(instance, static i => i.Dispose());
+        instances.Clear();
+        if (current == this) current = null;
+    }
+
+    /// <summary>Runs game code; an exception is logged and the frame goes on.</summary>
+    internal void Guard<T>(T state, Action<T> action)
+    {
+        try
+        {
+            action(state);
+        }
+        catch (Exception exception)
+        {
+            ReportFault(exception.ToString());
+        }
+    }
+
+    private void ReportFault(string fault)
+    {
+        Log.LogError("{Fault}", fault);
+        Host.OnFault?.Invoke(fault);
+    }
+
+    private MainThreadContext.Scope Enter()
+    {
+        MakeCurrent();
+        return mainThread.Install();
+    }
+}

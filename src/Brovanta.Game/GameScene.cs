@@ -1,0 +1,62 @@
+using System.Resources;
+using Brovanta.Game.Screens.Loading;
+using Brovanta.Game.Screens.Popups;
+using Brovanta.Game.Screens.Settings;
+
+namespace Brovanta.Game;
+
+/// <summary>What the game is made of. Controllers wake, start and update in the order in which they are added here.</summary>
+public static class GameScene
+{
+    public static ResourceManager StringTable { get; } = new("Brovanta.Game.Assets.Strings.StringLocalization", typeof(GameScene).Assembly);
+
+    public static void Build(Scene scene)
+    {
+        AddFoundation(scene);
+        AddServices(scene);
+        AddEconomy(scene);
+        AddTimedFeatures(scene);
+        AddBoard(scene);
+        AddPictures(scene);
+        AddScreens(scene);
+        AddOnline(scene);
+    }
+
+    private static void AddFoundation(Scene scene)
+    {
+        scene.LayerNode(Layer.Background).AddBackdrop();
+        scene.Add(Layer.Background, new SafeAreaFitter());
+        scene.Add(Layer.Popup, new SettingController());
+        scene.Add(Layer.Notice, new PopupWaiting());
+        scene.Add(Layer.Notice, new PopupNotification(new PopupNotificationView()));
+        scene.Add(Layer.Curtain, new LoadingController(new LoadingView()));
+    }
+
+    private static void AddServices(Scene scene)
+    {
+    }
+
+    private static void AddEconomy(Scene scene)
+    {
+    }
+
+    private static void AddTimedFeatures(Scene scene)
+    {
+    }
+
+    private static void AddBoard(Scene scene)
+    {
+    }
+
+    private static void AddPictures(Scene scene)
+    {
+    }
+
+    private static void AddScreens(Scene scene)
+    {
+    }
+
+    private static void AddOnline(Scene scene)
+    {
+    }
+}

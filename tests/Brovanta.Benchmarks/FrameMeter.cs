@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using Brovanta.Engine.Drawing;
+using Brovanta.Playtest;
+using SkiaSharp;
+
+namespace Brovanta.Benchmarks;
+
+/// <summary>Draws every frame of a launched game as the window would, and times each from its first step to its last pixel.</summary>
+internal sealed class FrameMeter : IDisposable
+{
+    private readonly PlaytestDriver game;
+    private readonly SKSurface surface;
+    private readonly List<double> milliseconds = [];
+    private long started;
+    private long allocatedBefore;
+    private long allocated;
+
+    public FrameMeter(PlaytestDriver game, int width = 540, int height = 960)
+    {
+        this.game = game;
+        game.Scene.Viewport.Resize(width, height);
+        surface = SKSurface.Create(new SKImageInfo(width, height));
+        Renderer = new Renderer(game.Scene);
+        Renderer.Draw(surface.Canvas);
+        var prepared = Renderer.PrepareSprites();
+        SpinWait.SpinUntil(() => prepared.IsCompleted);
+        game.FrameStarting += Start;
+        game.FrameEnded += End;
+    }
+
+    public Renderer Renderer { get; }
+
+    public double Worst => milliseconds.Max();
+
+    public double Percentile99 => milliseconds.Order().ElementAt((int)((milliseconds.Count - 1) * 0.99));
+
+    public double BytesPerFrame => (double)allocated / milliseconds.Count;
+
+    /// <summary>Forgets the frames so far.</summary>
+    public void Restart()
+    {
+        milliseconds.Clear();
+        allocated = 0;
+    }
+
+    public void Dispose()
+    {
+        game.FrameStarting -= Start;
+        game.FrameEnded -= End;
+        Renderer.Dispose();
+        surface.Dispose();
+    }
+
+    private void Start() => (allocatedBefore, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+
+    private void End()
+    {
+        Renderer.Draw(surface.Canvas);
+        var elapsed = Stopwatch.GetElapsedTime(started);
+        allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        milliseconds.Add(elapsed.TotalMilliseconds);
+    }
+}
