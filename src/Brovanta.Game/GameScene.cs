@@ -2,6 +2,7 @@ using System.Resources;
 using Brovanta.Game.Screens.Loading;
 using Brovanta.Game.Screens.Popups;
 using Brovanta.Game.Screens.Settings;
+using Brovanta.Game.Screens.Sound;
 
 namespace Brovanta.Game;
 
@@ -26,6 +27,7 @@ public static class GameScene
     {
         scene.LayerNode(Layer.Background).AddBackdrop();
         scene.Add(Layer.Background, new SafeAreaFitter());
+        scene.Add(Layer.Background, new SoundController());
         scene.Add(Layer.Popup, new SettingController());
         scene.Add(Layer.Notice, new PopupWaiting());
         scene.Add(Layer.Notice, new PopupNotification(new PopupNotificationView()));

@@ -1,3 +1,5 @@
+using Brovanta.Game.Screens.Sound;
+
 namespace Brovanta.Game.Screens.Popups;
 
 /// <summary>
@@ -48,6 +50,7 @@ public abstract class Popup(PopupView view, PopupStyle style) : Component
 
     public virtual void OnButtonClose()
     {
+        SoundController.Instance.PlaySoundClick();
         Hide();
     }
 

@@ -1,0 +1,40 @@
+using System.CommandLine;
+using Brovanta.Game;
+
+namespace Brovanta.Desktop;
+
+internal sealed record Options(string DataDirectory, bool Verbose, LaunchOptions Launch);
+
+internal static class CommandLine
+{
+    private const int WrongUsage = 2;
+
+    /// <summary>Answers --help, --version and wrong options itself; otherwise plays.</summary>
+    public static int Run(string[] args, Func<Options, int> play)
+    {
+        var dataDirectory = new Option<string>("--data-dir")
+        {
+            Description = "Where progress is kept.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => Path.Combine(
+                Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Brovanta"),
+        };
+        var dev = new Option<bool>("--dev") { Description = "Switch on the developer's keys." };
+        var verbose = new Option<bool>("--verbose") { Description = "Show the debug lines of the log." };
+        dataDirectory.Validators.Add(result =>
+        {
+            if (result.Tokens is [{ Value: var path }] && (string.IsNullOrWhiteSpace(path) || path.StartsWith("--", StringComparison.Ordinal)))
+                result.AddError("Option '--data-dir' needs a folder.");
+        });
+
+        var command = new RootCommand("Brovanta: stack, merge and clear coloured tiles.") { dataDirectory, dev, verbose };
+        command.SetAction(parsed => play(
+            new Options(Path.GetFullPath(parsed.GetRequiredValue(dataDirectory)), parsed.GetValue(verbose), new LaunchOptions(parsed.GetValue(dev)))));
+
+        var result = command.Parse(args);
+        if (result.Errors.Count == 0) return result.Invoke();
+
+        Console.Error.WriteLine($"{result.Errors[0].Message} Try --help.");
+        return WrongUsage;
+    }
+}

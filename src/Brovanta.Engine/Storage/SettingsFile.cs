@@ -1,0 +1,123 @@
+using Microsoft.Data.Sqlite;
+
+namespace Brovanta.Engine.Storage;
+
+/// <summary>The database behind the settings, and the lock that keeps a second copy of the game out of its folder.</summary>
+internal sealed class SettingsFile(FileStream folderLock, SqliteConnection connection, Dictionary<string, object> loaded) : IDisposable
+{
+    private const string Name = "settings.db";
+
+    // SQLite's result codes.
+    private const int GeneralError = 1, Busy = 5, Locked = 6, Corrupt = 11, NotADatabase = 26;
+
+    public Dictionary<string, object> Loaded => loaded;
+
+    public static SettingsFile Open(string directory, ILogger log)
+    {
+        var folderLock = Lock(directory);
+        var path = Path.Combine(directory, Name);
+        try
+        {
+            try
+            {
+                return Load(path, folderLock);
+            }
+            catch (SqliteException exception) when (exception.SqliteErrorCode is GeneralError or Corrupt or NotADatabase)
+            {
+                log.LogWarning("The settings are damaged ({Reason}) and were moved to {Path}.", exception.Message, MoveAside(path));
+                return Load(path, folderLock);
+            }
+        }
+        catch (SqliteException exception)
+        {
+            folderLock.Dispose();
+            throw exception.SqliteErrorCode is Busy or Locked
+                ? new StoreLockedException(directory)
+                : new IOException($"The settings in {directory} cannot be opened: {exception.Message}");
+        }
+    }
+
+    public void Write(IEnumerable<(string Key, object? Value)> changes)
+    {
+        using var transaction = connection.BeginTransaction();
+        foreach (var (key, value) in changes)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = value is null ? "DELETE FROM settings WHERE key = $key" : "REPLACE INTO settings(key, value) VALUES($key, $value)";
+            command.Parameters.AddWithValue("$key", key);
+            command.Parameters.AddWithValue("$value", value ?? DBNull.Value);
+            command.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+    }
+
+    public void Dispose()
+    {
+        connection.Dispose();
+        folderLock.Dispose();
+    }
+
+    private static FileStream Lock(string directory)
+    {
+        var path = Path.Combine(Directory.CreateDirectory(directory).FullName, "settings.lock");
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            throw new StoreLockedException(directory);
+        }
+    }
+
+    private static SettingsFile Load(string path, FileStream folderLock)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
+        try
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA quick_check";
+            if (command.ExecuteScalar() is string verdict and not "ok") throw new SqliteException(verdict, Corrupt);
+
+            // In WAL mode NORMAL keeps every commit whole, without making a frame wait for the disk.
+            command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; CREATE TABLE IF NOT EXISTS settings(key TEXT PRIMARY KEY, value)";
+            command.ExecuteNonQuery();
+            command.CommandText = "SELECT key, value FROM settings WHERE key IS NOT NULL";
+            return new SettingsFile(folderLock, connection, ReadRows(command));
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static Dictionary<string, object> ReadRows(SqliteCommand query)
+    {
+        var values = new Dictionary<string, object>();
+        using var rows = query.ExecuteReader();
+        while (rows.Read())
+        {
+            object? value = rows.GetValue(1) switch
+            {
+                long whole when whole is >= int.MinValue and <= int.MaxValue => (int)whole,
+                double real when float.IsFinite((float)real) => (float)real,
+                string text => text,
+                _ => null,
+            };
+            if (value is not null) values[rows.GetString(0)] = value;
+        }
+
+        return values;
+    }
+
+    private static string MoveAside(string path)
+    {
+        var target = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
+        foreach (var suffix in (string[])["", "-wal", "-shm"])
+            if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix, overwrite: suffix != "");
+        return target;
+    }
+}
