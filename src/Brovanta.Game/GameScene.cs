@@ -1,4 +1,7 @@
 using System.Resources;
+using Brovanta.Game.Economy.Hearts;
+using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Online.Cloud;
 using Brovanta.Game.Screens.Loading;
 using Brovanta.Game.Screens.Popups;
 using Brovanta.Game.Screens.Settings;
@@ -40,6 +43,8 @@ public static class GameScene
 
     private static void AddEconomy(Scene scene)
     {
+        scene.Add(Layer.Bars, new CurrencyManager(new TopBarView()));
+        scene.Add(Layer.Popup, new BuyHeart(new BuyHeartView()));
     }
 
     private static void AddTimedFeatures(Scene scene)
@@ -60,5 +65,6 @@ public static class GameScene
 
     private static void AddOnline(Scene scene)
     {
+        scene.Add(Layer.Background, new SignInManager());
     }
 }

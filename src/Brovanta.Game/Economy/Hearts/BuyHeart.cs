@@ -1,0 +1,96 @@
+using Brovanta.Game.Economy.Stored;
+using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Screens.Popups;
+using Brovanta.Game.Screens.Sound;
+
+namespace Brovanta.Game.Economy.Hearts;
+
+/// <summary>Gives a heart back every half hour, and sells hearts to those who will not wait.</summary>
+public sealed class BuyHeart(BuyHeartView view) : Popup(view, HideVariant.FadeUnlessAction)
+{
+    public const int Cost = 100;
+    public const int HeartsForWatching = 2;
+
+    private const string ClockKey = "TimeGetHeart";
+    private const int Period = 1800;
+    private const int MostPeriods = 1000;
+
+    private readonly Poll poll = new(1);
+
+    public static BuyHeart Instance => Scene.Current.Get<BuyHeart>();
+
+    /// <summary>The moment from which the wait for the next heart is counted.</summary>
+    public DateTime TimeGetHeart { get; private set; }
+
+    public Label TextCost => view.Refill.Amount;
+
+    public CustomLocalizeString TextTimeGetHeart => view.Countdown;
+
+    public Button ButtonBuyByCoin => view.Refill;
+
+    private static CurrencyManager Wallet => CurrencyManager.Instance;
+
+    private static bool IsFull => Wallet.Heart >= CurrencyManager.MaxHearts;
+
+    private double Elapsed => (Scene.Now - TimeGetHeart).TotalSeconds;
+
+    public void Show()
+    {
+        Refresh();
+        Open();
+    }
+
+    public void OnButtonBuyByCoin()
+    {
+        if (IsFull || !Wallet.TrySpend(Cost)) return;
+
+        SoundController.Instance.PlaySoundClick();
+        Wallet.AddHeart(CurrencyManager.MaxHearts);
+        Refresh();
+        Hide();
+    }
+
+    public void StartGetLiveHeart() => SetClock(Scene.Now);
+
+    protected override void Awake()
+    {
+        view.Refill.Bind(OnButtonBuyByCoin);
+    }
+
+    protected override void Start()
+    {
+        // A period that ends this very second is left to the first poll.
+        var stored = DataManager.GetDate(ClockKey);
+        TimeGetHeart = stored ?? DateTime.MinValue;
+        MakeGood(stored is null ? 0 : Math.Ceiling(Elapsed / Period) - 1);
+        Refresh();
+    }
+
+    protected override void Update()
+    {
+        view.Refill.Interactable = !IsFull && Wallet.Coin >= Cost;
+        if (!poll.IsDue()) return;
+
+        if (!IsFull && Elapsed >= Period) MakeGood(Math.Floor(Elapsed / Period));
+        Refresh();
+    }
+
+    private void MakeGood(double periods)
+    {
+        var gained = (int)Math.Clamp(periods, 0, MostPeriods);
+        if (gained > 0) SetClock(TimeGetHeart.AddSeconds(gained * Period));
+        Wallet.AddHeart(gained);
+    }
+
+    private void SetClock(DateTime time) => DataManager.SetDate(ClockKey, TimeGetHeart = time);
+
+    private void Refresh()
+    {
+        view.ShowCountHeart(Wallet.Heart);
+        view.Countdown.Enabled = IsFull;
+        if (IsFull) return;
+
+        var left = Math.Max(0, Period - (long)Elapsed);
+        view.Countdown.Text = $"{left / 60}:{left % 60:00}";
+    }
+}

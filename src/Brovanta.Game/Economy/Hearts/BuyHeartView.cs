@@ -1,0 +1,42 @@
+using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Screens.Popups;
+
+namespace Brovanta.Game.Economy.Hearts;
+
+public sealed class BuyHeartView : DialogView
+{
+    private readonly Image[] hearts = new Image[CurrencyManager.MaxHearts];
+
+    public BuyHeartView() : base("Hearts.Title", 850, ribbon: Tone.Red)
+    {
+        var shelf = Body.AddPlate(Palette.Sand, 730, 200).At(0, 280);
+        for (var i = 0; i < hearts.Length; i++) hearts[i] = shelf.AddIcon("heart-empty", 130).At((i - 2) * 138, 0).AddIcon("heart", 130);
+
+        Body.AddText("Hearts.Next", Lettering.OnCream(40), 700).At(0, 130);
+        var timer = Body.AddPlate(Palette.Navy, 300, 80, 40).At(14, 48);
+        timer.AddIcon("clock", 100).At(-140, 0);
+        Countdown = timer.AddText("Hearts.Full", Lettering.OnDark(48), 210).At(22, 0);
+
+        Refill = AddDeal(CurrencyManager.MaxHearts, -116).AddButton(Tone.Green, 370, 124).WithAmount($"{BuyHeart.Cost}", "coin").At(155, 6);
+        Watch = AddDeal(BuyHeart.HeartsForWatching, -306).AddButton(Tone.Blue, 370, 124).WithText("Common.Free", "video").At(155, 6);
+    }
+
+    public CustomLocalizeString Countdown { get; }
+
+    public ThemeButton Refill { get; }
+
+    public ThemeButton Watch { get; }
+
+    public void ShowCountHeart(int count)
+    {
+        foreach (var (i, heart) in hearts.Index()) heart.Active = i < count;
+    }
+
+    private Image AddDeal(int count, float y)
+    {
+        var plate = Body.AddPlate(Palette.Sand, 730, 172).At(0, y);
+        plate.AddIcon("heart", 128).At(-262, 0);
+        plate.AddLabel($"+{count}", Lettering.Outlined(72, Tone.Red), 130).At(-128, 0);
+        return plate;
+    }
+}

@@ -1,0 +1,231 @@
+using Brovanta.Game.Economy.Hearts;
+using Brovanta.Game.Economy.Rewards;
+using Brovanta.Game.Economy.Stored;
+using Brovanta.Game.Online.Cloud;
+
+namespace Brovanta.Game.Economy.Wallet;
+
+/// <summary>The wallet: every grant and every spend goes through it.</summary>
+public sealed class CurrencyManager : Component
+{
+    public const int MaxHearts = 5;
+
+    private const string CoinKey = "CurrencyCoin";
+    private const string UnlimitedKey = "TimeInfiHeart";
+
+    private static readonly Vector3 BoosterBar = new(0, -760, 0);
+
+    private readonly StoredCount hearts = new("Heart", MaxHearts, MaxHearts);
+    private readonly StoredCount piggy = new("CurrencyCoinPiggy");
+    private readonly StoredCount vellets = new("VelletCollect");
+    private readonly StoredCount hammers = new("CountSkillHammer", 1);
+    private readonly StoredCount spawns = new("CountSkillSpawn", 1);
+    private readonly StoredCount hands = new("CountSkillHand", 1);
+    private readonly StoredCount wins = new("CountWin");
+    private readonly Dictionary<RewardKind, Node> counters = [];
+    private readonly Poll countdown = new(1);
+    private readonly TokenPool tokens;
+
+    /// <summary>Coins that are stored but have not yet landed on the counter.</summary>
+    private long owed;
+
+    public CurrencyManager(TopBarView view)
+    {
+        TopBar = view;
+        counters[RewardKind.Coin] = view.Coins.Icon;
+        tokens = new TokenPool(Scene.LayerNode(Layer.Tokens).AddGroup(), SetTextCoin);
+    }
+
+    public static CurrencyManager Instance => Scene.Current.Get<CurrencyManager>();
+
+    public TopBarView TopBar { get; }
+
+    public Label TextCoin => TopBar.Coins.Amount;
+
+    public Label TextHeart => TopBar.Hearts.Amount;
+
+    public Node ObjectInfi => TopBar.Unlimited;
+
+    public IReadOnlyList<StarEffect> Stars => tokens.Stars;
+
+    /// <summary>The coins on the counter, which are the ones that can be spent.</summary>
+    public int Coin { get; private set; }
+
+    /// <summary>The stored balance: the coins on the counter and those on their way to it.</summary>
+    public int TotalCoin => int.CreateSaturating(Coin + owed);
+
+    public int Heart => hearts.Value;
+
+    public int CoinPiggy => piggy.Value;
+
+    public int VelletCollect => vellets.Value;
+
+    public int CountSkillHammer => hammers.Value;
+
+    public int CountSkillSpawn => spawns.Value;
+
+    public int CountSkillHand => hands.Value;
+
+    /// <summary>Wins counted toward the lucky wheel.</summary>
+    public int CountWin => wins.Value;
+
+    /// <summary>The end of unlimited hearts.</summary>
+    public DateTime TimeInfiHeart { get; private set; }
+
+    public bool IsInfiHeart { get; private set; }
+
+    public void AddCoin(int addCoin)
+    {
+        SetCoin(int.CreateSaturating((long)Coin + addCoin));
+        Upload(addCoin);
+    }
+
+    /// <summary>Takes the price if the coins cover it.</summary>
+    public bool TrySpend(int price)
+    {
+        if (Coin < price) return false;
+
+        AddCoin(-price);
+        return true;
+    }
+
+    public void SetCoin(int coins)
+    {
+        Coin = Math.Max(0, coins);
+        TextCoin.Text = $"{Coin}";
+        Settings.SetInt(CoinKey, TotalCoin);
+    }
+
+    /// <summary>Stores coins at once that <see cref="PlayReceiveCoinEffect"/> is to bring to the counter.</summary>
+    public void SetPrefabCoin(int addCoin)
+    {
+        owed += addCoin;
+        Settings.SetInt(CoinKey, TotalCoin);
+        Upload(addCoin);
+    }
+
+    /// <summary>Coins that were owed arrive on the counter.</summary>
+    public void SetTextCoin(int addPoint)
+    {
+        owed = Math.Max(0, owed - addPoint);
+        AddCoin(addPoint);
+        TopBar.Coins.Bump();
+    }
+
+    public void AddHeart(int add)
+    {
+        if (add < 0 && IsInfiHeart) return;
+
+        if (Heart == MaxHearts) BuyHeart.Instance.StartGetLiveHeart();
+        Add(hearts, add);
+        ShowHearts();
+    }
+
+    public void SetHeart(int count)
+    {
+        hearts.Value = count;
+        ShowHearts();
+    }
+
+    /// <summary>Extends unlimited hearts, from their end while they run.</summary>
+    public void SetInfiHeart(float minutes) => SetTimeHeart((TimeInfiHeart > Scene.Now ? TimeInfiHeart : Scene.Now).AddMinutes(minutes));
+
+    public void SetTimeHeart(DateTime time)
+    {
+        DataManager.SetDate(UnlimitedKey, TimeInfiHeart = time);
+        ShowHearts();
+    }
+
+    public void AddCountSkillHammer(int add) => Add(hammers, add);
+
+    public void AddCountSkillSpawn(int add) => Add(spawns, add);
+
+    public void AddCountSkillHand(int add) => Add(hands, add);
+
+    public void SetCountSkillHammer(int count) => hammers.Value = count;
+
+    public void SetCountSkillSpawn(int count) => spawns.Value = count;
+
+    public void SetCountSkillHand(int count) => hands.Value = count;
+
+    public void AddCoinPiggy(int addCoin) => piggy.Add(addCoin);
+
+    public void SetCoinPiggy(int coins) => piggy.Value = coins;
+
+    public void AddVelletCollect(int add) => vellets.Add(add);
+
+    public void SetVelletCollect(int count) => vellets.Value = count;
+
+    public void AddCountWin(int add) => wins.Add(add);
+
+    public void SetCountWin(int count) => wins.Value = count;
+
+    /// <summary>Credits a whole reward. Coins that are to fly are stored now and reach the counter with <see cref="Fly"/>.</summary>
+    public void Grant(Reward reward, bool coinsFly)
+    {
+        if (coinsFly) SetPrefabCoin(reward.Coins);
+        else AddCoin(reward.Coins);
+        if (reward.Minutes > 0) SetInfiHeart(reward.Minutes);
+        AddCountSkillHammer(reward.Hammers);
+        AddCountSkillSpawn(reward.Spawns);
+        AddCountSkillHand(reward.Hands);
+    }
+
+    /// <summary>Flies the tokens of a reward that has been granted, each kind from its own place.</summary>
+    public void Fly(Reward reward, bool purchase, Func<RewardKind, Node?> start)
+    {
+        foreach (var kind in reward.Kinds().Where(kind => kind != RewardKind.Time)) Launch(kind, reward[kind], purchase, start(kind));
+    }
+
+    /// <param name="purchase">True when the coins are on the counter already and the tokens are only a show.</param>
+    public void PlayReceiveCoinEffect(int count, bool purchase, Node? start) => Launch(RewardKind.Coin, count, purchase, start);
+
+    public void PlayReceiveHammerEffect(int count, Node? start) => Launch(RewardKind.Hammer, count, true, start);
+
+    public void PlayReceiveSpawnEffect(int count, Node? start) => Launch(RewardKind.Spawn, count, true, start);
+
+    public void PlayReceiveHandEffect(int count, Node? start) => Launch(RewardKind.Hand, count, true, start);
+
+    /// <summary>Names the node to which the tokens of a booster fly.</summary>
+    public void SetCounter(RewardKind kind, Node counter) => counters[kind] = counter;
+
+    protected override void OnAttached() => Node.Add(TopBar);
+
+    protected override void Awake()
+    {
+        SetCoin(Settings.GetInt(CoinKey));
+        TimeInfiHeart = DataManager.GetDate(UnlimitedKey) ?? DateTime.MinValue;
+        ShowHearts();
+    }
+
+    protected override void Update()
+    {
+        if (IsInfiHeart && countdown.IsDue()) ShowHearts();
+    }
+
+    private static void Add(StoredCount count, int add)
+    {
+        count.Add(add);
+        Upload(add);
+    }
+
+    private static void Upload(int change)
+    {
+        if (change != 0) SignInManager.GetInstance().SavePlayerCloudData(1);
+    }
+
+    private void Launch(RewardKind kind, int count, bool purchase, Node? start)
+    {
+        var target = counters.GetValueOrDefault(kind)?.WorldPosition ?? BoosterBar;
+        tokens.Launch(kind, count, kind == RewardKind.Coin && !purchase, start?.WorldPosition ?? default, target);
+    }
+
+    private void ShowHearts()
+    {
+        var left = TimeInfiHeart - Scene.Now;
+        ObjectInfi.Active = IsInfiHeart = left > TimeSpan.Zero;
+        TextHeart.Text = !IsInfiHeart ? $"{Heart}/{MaxHearts}"
+            : left.TotalHours >= 1 ? $"{(int)left.TotalHours}h {left.Minutes}m"
+            : $"{left.Minutes}m {left.Seconds}s";
+    }
+}
