@@ -6,6 +6,11 @@ using Brovanta.Game.Screens.Loading;
 using Brovanta.Game.Screens.Popups;
 using Brovanta.Game.Screens.Settings;
 using Brovanta.Game.Screens.Sound;
+using Brovanta.Game.Services.Ads;
+using Brovanta.Game.Services.Analytics;
+using Brovanta.Game.Services.Rating;
+using Brovanta.Game.Services.Reminders;
+using Brovanta.Game.Services.RemoteConfig;
 
 namespace Brovanta.Game;
 
@@ -39,6 +44,12 @@ public static class GameScene
 
     private static void AddServices(Scene scene)
     {
+        scene.Add(Layer.Background, new PluginController());
+        scene.Add(Layer.Background, new MyRemoteConfig());
+        scene.Add(Layer.Background, new AttributionTracking());
+        scene.Add(Layer.Background, new NotificationController());
+        scene.Add(Layer.Platform, new WaitShowAds(new WaitShowAdsView()));
+        scene.Add(Layer.Platform, new AppRating(new AppRatingView()));
     }
 
     private static void AddEconomy(Scene scene)

@@ -1,5 +1,16 @@
-using Brovanta.Engine.Scenes;
 using Brovanta.Game;
+using Brovanta.Game.Services.Ads;
+using Brovanta.Game.Services.Analytics;
+using Brovanta.Game.Services.Device;
+using Brovanta.Game.Services.Rating;
+using Brovanta.Game.Services.Reminders;
+using Brovanta.Game.Services.RemoteConfig;
+using Brovanta.Platform.Ads;
+using Brovanta.Platform.Analytics;
+using Brovanta.Platform.Device;
+using Brovanta.Platform.Rating;
+using Brovanta.Platform.Reminders;
+using Brovanta.Platform.RemoteConfig;
 
 namespace Brovanta.Platform;
 
@@ -7,7 +18,8 @@ namespace Brovanta.Platform;
 public static class GameSession
 {
     /// <param name="servicesDirectory">Where the online stand-ins keep their data. Devices that share it share one cloud.</param>
-    public static Scene Start(SceneHost host, LaunchOptions options, string? servicesDirectory = null)
+    /// <param name="replace">Registers other services in place of the stand-ins, before the game first uses any.</param>
+    public static Scene Start(SceneHost host, LaunchOptions options, string? servicesDirectory = null, Action<Scene>? replace = null)
     {
         var scene = new Scene(host, GameScene.StringTable);
         scene.Register(options);
@@ -15,6 +27,7 @@ public static class GameSession
         {
             AddDeviceServices(scene);
             AddOnlineServices(scene, servicesDirectory ?? Path.Combine(host.DataDirectory, "services"));
+            replace?.Invoke(scene);
             GameScene.Build(scene);
         });
         return scene;
@@ -22,6 +35,16 @@ public static class GameSession
 
     private static void AddDeviceServices(Scene scene)
     {
+        var host = scene.Host;
+        var events = new EventLog(host.DataDirectory, host.Clock);
+        scene.Register<IAnalyticsService>(events);
+        scene.Register<IAttributionService>(events);
+        scene.Register<IAdService>(new PlaceholderAds(scene));
+        scene.Register<IRemoteConfigService>(new JsonRemoteConfig(host.Configuration["RemoteConfig:Source"], scene.Background, host.Clock, host.Log));
+        scene.Register<INotificationService>(new StoredNotifications(host.DataDirectory, host.Log));
+        scene.Register<IReviewService>(new UnavailableReview());
+        scene.Register<IBrowser>(new SystemBrowser(host.Log));
+        scene.Register<IVibration>(new LoggedVibration(host.Log));
     }
 
     private static void AddOnlineServices(Scene scene, string directory)

@@ -1,5 +1,6 @@
 using Brovanta.Engine.Storage;
 using Brovanta.Game;
+using Brovanta.Game.Services.Device;
 using Brovanta.Platform;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Time.Testing;
@@ -29,11 +30,16 @@ public sealed class PlaytestDriver : IDisposable
         Reset();
     }
 
+    /// <summary>The chance to register another service in place of a stand-in.</summary>
+    public event Action<Scene>? Starting;
+
     public event Action? FrameStarting;
 
     public event Action? FrameEnded;
 
     public RecordingLog Log { get; }
+
+    public RecordedOutputs Outputs { get; } = new();
 
     public FakeTimeProvider Clock { get; private set; } = null!;
 
@@ -107,13 +113,18 @@ public sealed class PlaytestDriver : IDisposable
             Settings = Settings,
             Configuration = new ConfigurationBuilder().AddInMemoryCollection(configuration).Build(),
             Log = Log,
+            Audio = Outputs,
             Clock = Clock,
             Random = random,
             SystemLanguage = configuration.GetValueOrDefault("SystemLanguage") ?? "en",
             OnFault = Report,
         };
         var options = sceneName == "dev" ? new LaunchOptions(Dev: true) : new LaunchOptions(SceneName: sceneName);
-        scene = GameSession.Start(host, options, ServicesDirectory);
+        scene = GameSession.Start(host, options, ServicesDirectory, starting =>
+        {
+            starting.Register<IBrowser>(Outputs);
+            Starting?.Invoke(starting);
+        });
         Frames(1);
     }
 

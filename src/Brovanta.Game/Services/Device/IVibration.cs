@@ -1,0 +1,6 @@
+namespace Brovanta.Game.Services.Device;
+
+public interface IVibration
+{
+    void Vibrate(int milliseconds);
+}

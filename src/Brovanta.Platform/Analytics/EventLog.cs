@@ -1,0 +1,43 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Brovanta.Game.Services.Ads;
+using Brovanta.Game.Services.Analytics;
+
+namespace Brovanta.Platform.Analytics;
+
+/// <summary>Writes each analytics and attribution event as one line of JSON. A full file replaces the one before it.</summary>
+public sealed class EventLog(string directory, TimeProvider clock) : IAnalyticsService, IAttributionService
+{
+    public const string FileName = "events.jsonl";
+    public const int MostBytes = 512 * 1024;
+
+    public string LoginEvent => "login";
+
+    public void LogEvent(string name, IReadOnlyList<EventParam> parameters) => Write("analytics", name,
+        new JsonObject(parameters.Select(p => KeyValuePair.Create(p.ParamName, p.Value is string text ? text : (JsonNode?)Convert.ToDouble(p.Value)))));
+
+    /// <summary>The application token is not written down, and there is nothing else to start.</summary>
+    public void Start(string appToken) { }
+
+    public void Track(string token, (double Amount, string Currency)? revenue = null) =>
+        Write("attribution", token, revenue is var (amount, currency) ? new JsonObject { ["revenue"] = amount, ["currency"] = currency } : []);
+
+    public void TrackAdRevenue(string source, AdInfo ad, string currency) => Write("attribution", "ad_revenue", new JsonObject
+    {
+        ["source"] = source,
+        ["revenue"] = ad.Revenue,
+        ["currency"] = currency,
+        ["network"] = ad.NetworkName,
+        ["unit"] = ad.AdUnitId,
+        ["placement"] = ad.Placement,
+    });
+
+    private void Write(string service, string name, JsonObject parameters)
+    {
+        var path = Path.Combine(directory, FileName);
+        var entry = new JsonObject { ["time"] = clock.GetUtcNow().ToString("O"), ["service"] = service, ["event"] = name, ["parameters"] = parameters };
+        var line = Encoding.UTF8.GetBytes(entry.ToJsonString() + "\n");
+        if (File.Exists(path) && new FileInfo(path).Length + line.Length > MostBytes) File.Move(path, path + ".old", overwrite: true);
+        File.AppendAllBytes(path, line);
+    }
+}

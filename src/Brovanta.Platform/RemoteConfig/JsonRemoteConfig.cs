@@ -1,0 +1,53 @@
+using System.Text.Json;
+using Brovanta.Game.Services.RemoteConfig;
+
+namespace Brovanta.Platform.RemoteConfig;
+
+/// <summary>Remote configuration from one JSON object, in the file or at the web address <paramref name="source"/>; none when that is empty.</summary>
+public sealed class JsonRemoteConfig(string? source, BackgroundWork background, TimeProvider clock, ILogger log) : IRemoteConfigService
+{
+    private const int MostBytes = 256 * 1024;
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(10);
+
+    private Dictionary<string, string> active = [];
+    private Dictionary<string, string> fetched = [];
+
+    public Task<string?> CheckDependenciesAsync() => Task.FromResult<string?>(null);
+
+    public Task SetDefaultsAsync(IReadOnlyDictionary<string, string> defaults)
+    {
+        active = new Dictionary<string, string>(defaults);
+        return Task.CompletedTask;
+    }
+
+    public async Task<FetchResult> FetchAsync()
+    {
+        try
+        {
+            if (!string.IsNullOrEmpty(source)) fetched = await background.Track(Task.Run(() => ReadAsync(source)));
+            return new FetchResult(FetchStatus.Success, clock.GetLocalNow().DateTime);
+        }
+        catch (Exception exception)
+        {
+            log.LogWarning("The remote configuration could not be read: {Reason}", exception.Message);
+            return new FetchResult(FetchStatus.Failed, clock.GetLocalNow().DateTime);
+        }
+    }
+
+    public Task ActivateAsync()
+    {
+        foreach (var (key, value) in fetched) active[key] = value;
+        return Task.CompletedTask;
+    }
+
+    public string? GetValue(string key) => active.GetValueOrDefault(key);
+
+    private static async Task<Dictionary<string, string>> ReadAsync(string source)
+    {
+        var address = Downloads.WebAddress(source) ?? new Uri(source.StartsWith("file:", StringComparison.Ordinal) ? source : Path.GetFullPath(source));
+        using var limit = new CancellationTokenSource(TimeLimit);
+        var download = await Downloads.ReadAsync(address, MostBytes, limit.Token);
+        using var json = JsonDocument.Parse(download.Text);
+        return json.RootElement.EnumerateObject().ToDictionary(member => member.Name, member => member.Value.ToString());
+    }
+}
