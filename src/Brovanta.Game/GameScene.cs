@@ -1,11 +1,17 @@
 using System.Resources;
+using Brovanta.Game.Board;
+using Brovanta.Game.Board.Level;
 using Brovanta.Game.Economy.Hearts;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online.Cloud;
+using Brovanta.Game.Screens.Home;
 using Brovanta.Game.Screens.Loading;
+using Brovanta.Game.Screens.Notices;
 using Brovanta.Game.Screens.Popups;
+using Brovanta.Game.Screens.Result;
 using Brovanta.Game.Screens.Settings;
 using Brovanta.Game.Screens.Sound;
+using Brovanta.Game.Screens.Tutorial;
 using Brovanta.Game.Services.Ads;
 using Brovanta.Game.Services.Analytics;
 using Brovanta.Game.Services.Rating;
@@ -36,7 +42,7 @@ public static class GameScene
         scene.LayerNode(Layer.Background).AddBackdrop();
         scene.Add(Layer.Background, new SafeAreaFitter());
         scene.Add(Layer.Background, new SoundController());
-        scene.Add(Layer.Popup, new SettingController());
+        scene.Add(Layer.Popup, new SettingController(new SettingView()));
         scene.Add(Layer.Notice, new PopupWaiting());
         scene.Add(Layer.Notice, new PopupNotification(new PopupNotificationView()));
         scene.Add(Layer.Curtain, new LoadingController(new LoadingView()));
@@ -64,6 +70,15 @@ public static class GameScene
 
     private static void AddBoard(Scene scene)
     {
+        scene.Add(Layer.Screen, new GameController());
+        scene.Add(Layer.Screen, new TutorialController());
+        scene.Add(Layer.Screen, new NotificationTarget(new NotificationTargetView()));
+        scene.Add(Layer.Bars, new NotificationSkill(new NotificationSkillView()));
+        scene.Add(Layer.Bars, new LevelMenu(new LevelMenuView()));
+        scene.Add(Layer.Popup, new NotificationNewBooster(new NoveltyView("Game.NewBooster")));
+        scene.Add(Layer.Popup, new NotificationNewTile(new NoveltyView("Game.NewTile")));
+        scene.Add(Layer.Popup, new PopupReplay(new PopupReplayView()));
+        scene.Add(Layer.Popup, new ResultController(new ResultView()));
     }
 
     private static void AddPictures(Scene scene)
@@ -72,6 +87,8 @@ public static class GameScene
 
     private static void AddScreens(Scene scene)
     {
+        scene.Add(Layer.Screen, new HomeController(new HomeView()));
+        scene.Add(Layer.Bars, new BottomPanelController(new BottomPanelView()));
     }
 
     private static void AddOnline(Scene scene)

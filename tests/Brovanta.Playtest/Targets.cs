@@ -17,6 +17,8 @@ internal static class Targets
     {
         if (target.Split(',') is [var x, var y] && TryNumber(x, out var left) && TryNumber(y, out var top)) return FromTopLeft(left, top);
 
+        if (target.Split(':') is [var kind and ("slot" or "cell"), var number]) return BoardTargets.Locate(kind, number);
+
         foreach (var (name, point) in Reachable(scene))
             if (name == target) return point;
         throw new PlaytestException($"The pointer cannot reach \"{target}\".");

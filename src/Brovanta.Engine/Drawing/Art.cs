@@ -15,6 +15,9 @@ public abstract record Art
     /// <summary>Blurry art loses nothing when it is turned or scaled without filtering, which is much cheaper.</summary>
     public virtual bool IsSoft => false;
 
+    /// <summary>Art that will be different in the next frame is kept for this one only.</summary>
+    public virtual bool IsPassing => false;
+
     /// <summary>Draws into the box from (0, 0) to <paramref name="size"/>, y down.</summary>
     public abstract void Draw(SKCanvas canvas, SKSize size);
 }

@@ -84,8 +84,11 @@ public sealed class Renderer(Scene scene) : IDisposable
                 if (wasShown) damage.Add(before.Placement.Area);
                 damage.Add(placement.Area);
             }
+            else
+            {
+                latestOrder = before.Order;
+            }
 
-            if (wasShown) latestOrder = Math.Max(latestOrder, before.Order);
             graphic.Drawn = (placement, order, pass);
         }
 

@@ -9,6 +9,7 @@ public readonly record struct SpriteKey(Art Art, Vector2 Size);
 public sealed class SpriteCache(float scale, long budgetBytes) : IDisposable
 {
     private readonly ConcurrentDictionary<SpriteKey, Sprite> sprites = new();
+    private readonly List<SpriteKey> passing = [];
     private long bytes;
     private long clock;
     private volatile bool isDisposed;
@@ -19,7 +20,12 @@ public sealed class SpriteCache(float scale, long budgetBytes) : IDisposable
 
     public Sprite Get(SpriteKey key)
     {
-        if (!sprites.TryGetValue(key, out var sprite)) sprite = Add(key);
+        if (!sprites.TryGetValue(key, out var sprite))
+        {
+            sprite = Add(key);
+            if (key.Art.IsPassing) passing.Add(key);
+        }
+
         sprite.LastUse = ++clock;
         return sprite;
     }
@@ -33,6 +39,8 @@ public sealed class SpriteCache(float scale, long budgetBytes) : IDisposable
     /// <summary>Called between frames, when no sprite is in use.</summary>
     public void Trim()
     {
+        foreach (var key in passing) Remove(key);
+        passing.Clear();
         if (Interlocked.Read(ref bytes) <= budgetBytes) return;
 
         foreach (var (key, _) in sprites.ToArray().OrderBy(entry => entry.Value.LastUse))

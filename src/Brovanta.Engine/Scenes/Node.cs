@@ -98,6 +98,14 @@ public class Node : Transform
         Invalidate();
     }
 
+    /// <summary>Orders the children by z, the farthest first. Cheap when they are nearly in order already.</summary>
+    public void SortChildrenByDepth()
+    {
+        for (var i = 1; i < children.Count; i++)
+            for (var at = i; at > 0 && children[at - 1].Position.Z < children[at].Position.Z; at--)
+                (children[at - 1], children[at]) = (children[at], children[at - 1]);
+    }
+
     /// <summary>Takes the node out of the tree. Nothing else holds on to it.</summary>
     public void Destroy()
     {

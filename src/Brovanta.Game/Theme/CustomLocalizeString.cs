@@ -37,6 +37,13 @@ public sealed class CustomLocalizeString : Label
         UpdateDataa();
     }
 
+    /// <summary>Sets the suffix and shows it after the translation and a space.</summary>
+    public void SetSuffix(string suffix)
+    {
+        AddOnValue = suffix;
+        UpdateDataa();
+    }
+
     /// <summary>Fetches the translation again and shows it with the present prefix and suffix.</summary>
     public void UpdateDataa()
     {

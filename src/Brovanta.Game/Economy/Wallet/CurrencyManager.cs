@@ -74,6 +74,13 @@ public sealed class CurrencyManager : Component
 
     public bool IsInfiHeart { get; private set; }
 
+    /// <summary>Whether there is a heart to spend on a level.</summary>
+    public bool CanPlay => Heart > 0 || IsInfiHeart;
+
+    public int Stock(Booster booster) => StockOf(booster).Value;
+
+    public void AddCountSkill(Booster booster, int add) => Add(StockOf(booster), add);
+
     public void AddCoin(int addCoin)
     {
         SetCoin(int.CreateSaturating((long)Coin + addCoin));
@@ -213,6 +220,8 @@ public sealed class CurrencyManager : Component
     {
         if (change != 0) SignInManager.GetInstance().SavePlayerCloudData(1);
     }
+
+    private StoredCount StockOf(Booster booster) => booster == Booster.Hammer ? hammers : booster == Booster.Hand ? hands : spawns;
 
     private void Launch(RewardKind kind, int count, bool purchase, Node? start)
     {

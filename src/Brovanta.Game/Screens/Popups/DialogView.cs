@@ -15,10 +15,11 @@ public class DialogView : PopupView
     {
         Behind = this.AddGroup();
         mover = this.AddGroup();
-        Panel = mover.AddImage(new PanelArt(frame ?? Tone.Blue), width + 2 * PanelArt.Border, height + PanelArt.Header + PanelArt.Border);
-        Body = Panel.AddGroup().Sized(width, height).At(0, (PanelArt.Border - PanelArt.Header) / 2);
-        Title = Panel.AddRibbon(titleKey, ribbon ?? Tone.Orange, width - 170, Panel.Size.Y / 2 - 4);
-        Close = Panel.AddCloseButton().At(Panel.Size.X / 2 - 44, Panel.Size.Y / 2 - 20);
+        Panel = mover.AddImage(new PanelArt(frame ?? Tone.Blue), width + 2 * PanelArt.Border, 0);
+        Body = Panel.AddGroup().Sized(width, 0).At(0, (PanelArt.Border - PanelArt.Header) / 2);
+        Title = Panel.AddRibbon(titleKey, ribbon ?? Tone.Orange, width - 170, 0);
+        Close = Panel.AddCloseButton().At(Panel.Size.X / 2 - 44, 0);
+        Resize(height);
     }
 
     /// <summary>Between the dimming and the panel: the place for rays.</summary>
@@ -34,6 +35,14 @@ public class DialogView : PopupView
 
     /// <summary>A popup binds it to its <see cref="Popup.OnButtonClose"/>; switch it off in a dialog that must be answered.</summary>
     public ThemeButton Close { get; }
+
+    /// <summary>Gives <see cref="Body"/> another height, and the frame with it.</summary>
+    public void Resize(float height)
+    {
+        Body.Size = Body.Size with { Y = height };
+        Panel.Size = Panel.Size with { Y = height + PanelArt.Header + PanelArt.Border };
+        (Title.Parent!.Y, Close.Y) = (Panel.Size.Y / 2 - 4, Panel.Size.Y / 2 - 20);
+    }
 
     public override void Enter()
     {

@@ -25,7 +25,7 @@ public sealed class WaitShowAds(WaitShowAdsView view) : Popup(view, new PopupSty
     public void PayBreak()
     {
         Log.LogDebug("HideBreakAds");
-        CurrencyManager.Instance.PlayReceiveCoinEffect(Coins, false, view.Coin, 2);
+        CurrencyManager.Instance.PlayReceiveCoinEffect(Coins, false, view.Coin);
     }
 
     protected override void Update()

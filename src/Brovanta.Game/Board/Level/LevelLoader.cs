@@ -1,0 +1,94 @@
+using Brovanta.Game.Board.Rules;
+using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Screens.Notices;
+using Brovanta.Game.Services.Ads;
+using Brovanta.Game.Services.Analytics;
+
+namespace Brovanta.Game.Board.Level;
+
+/// <summary>Builds the level to play, from the saved one if there is one and otherwise from the table.</summary>
+internal sealed class LevelLoader(GameController game)
+{
+    private const string FirstTray = "0,15;1,0315;2,15";
+
+    /// <summary>The levels that bring wood, ice and grass.</summary>
+    private static readonly int[] NewTileLevels = [39, 49, 99];
+
+    private LevelState Level => game.Level;
+
+    private ILogger Log => game.Scene.Log;
+
+    public void LoadMap()
+    {
+        game.Hud.ShowBoosters(Level.CurrentLevel);
+        if (AnnouncesBooster()) return;
+        if (Array.IndexOf(NewTileLevels, Level.CurrentLevel) is var tile and >= 0) NotificationNewTile.Instance.Show(tile);
+
+        PluginController.Instance.TimeCountBreak = 0;
+        game.CancelInput();
+        game.HideSetting();
+        if (!TryResume()) StartAfresh();
+        (Level.IsPlaying, Level.PointsReported, game.CanvasWorld.Active) = (true, 0, true);
+
+        var (board, number) = (Level.Board, Level.CurrentLevel + 1);
+        game.Hud.TextLevel.SetSuffix($"{number}");
+        NotificationTarget.Instance.Show(number, board.TargetScore);
+        Log.LogDebug("Level {Level} -- {SizeX} -- {SizeY} -- {SpaceX} -- {SpaceY}",
+            Level.CurrentLevel, board.Shape.SizeX, board.Shape.SizeY, BoardShape.SpaceX, BoardShape.SpaceY);
+        Log.LogDebug("Set Level");
+        foreach (var due in board.DueLocks().ToList()) due.SetDefaultLane();
+        game.View.Show(board, Level.Tray);
+        game.BindWatchCells();
+
+        Log.LogDebug("Clear bottom cell");
+        if (Level.Tray.CheckCreateDataBottomCell()) game.Moves.CreateNextDataBottomCell();
+        game.Moves.ShowBottomCell();
+        game.Moves.ShowTutorialLane();
+        AnalyticsController.LogEvent($"Play_Level_{Level.CurrentLevel}");
+
+        // The player may have left between the winning move and its last flyer.
+        game.Ending.SetTextScore();
+        game.Store.SetCache(true);
+    }
+
+    /// <summary>The first time that a booster's level is reached, its notice comes first and loads the level again when it closes.</summary>
+    private bool AnnouncesBooster()
+    {
+        var flag = $"UnlockBooster{Level.CurrentLevel}";
+        if (Booster.All.FirstOrDefault(booster => booster.UnlockLevel == Level.CurrentLevel) is not { } unlocked
+            || game.Scene.Settings.GetInt(flag) != 0) return false;
+
+        game.Scene.Settings.SetInt(flag, 1);
+        NotificationNewBooster.Instance.Show(unlocked);
+        return true;
+    }
+
+    private bool TryResume()
+    {
+        Log.LogDebug("cccccc: {Cache}", game.Store.HaveCache());
+        if (!game.Store.HaveCache()) return false;
+
+        try
+        {
+            game.Store.Resume();
+            Log.LogDebug("NumLevel = {Index}", Level.CurrentLevel);
+            Log.LogDebug("Cache bottom");
+            return true;
+        }
+        catch (FormatException exception)
+        {
+            Log.LogWarning("The saved level is damaged, so it starts afresh: {Reason}", exception.Message);
+            return false;
+        }
+    }
+
+    private void StartAfresh()
+    {
+        var index = LevelHexa.TableIndex(Level.CurrentLevel);
+        Log.LogDebug("NumLevel = {Index}", index);
+        game.Store.SetCache(false);
+        game.Store.ResetCounters();
+        (Level.Board, Level.CountMove) = (LevelText.Parse(LevelHexa.ListLevel[index]), 0);
+        Level.Tray = Tray.Parse(Level.CurrentLevel == 0 ? FirstTray : "");
+    }
+}

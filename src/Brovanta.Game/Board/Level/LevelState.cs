@@ -1,0 +1,30 @@
+using Brovanta.Game.Board.Rules;
+
+namespace Brovanta.Game.Board.Level;
+
+/// <summary>The level in play, as data.</summary>
+public sealed class LevelState
+{
+    /// <summary>The index, from 0, of the level being played or to be played next.</summary>
+    public int CurrentLevel { get; set; }
+
+    public HexBoard Board { get; set; } = new(0, 1, 0);
+
+    public Tray Tray { get; set; } = new();
+
+    /// <summary>Tray stacks placed so far.</summary>
+    public int CountMove { get; set; }
+
+    /// <summary>Whether the board takes moves.</summary>
+    public bool IsPlaying { get; set; }
+
+    /// <summary>The part of the score that has already counted for the tournament.</summary>
+    public int PointsReported { get; set; }
+
+    /// <summary>The one move that the first level allows while it teaches; none after its second move, or in any other level.</summary>
+    public (Cell Slot, Cell Target)? TutorialMove =>
+        CurrentLevel == 0 && CountMove < 2 && Tray.Slots[CountMove] is { IsEmpty: false } slot
+        && Board[2 * Board.Shape.SizeX + 2 + CountMove] is { IsFree: true } target
+            ? (slot, target)
+            : null;
+}

@@ -1,0 +1,76 @@
+using Brovanta.Game.Board.Rules;
+using Brovanta.Game.Screens.Sound;
+using Brovanta.Game.Theme.Shapes;
+
+namespace Brovanta.Game.Board.Pieces;
+
+/// <summary>All that plays over the board: debris, sparks, the score flyers and the hammer.</summary>
+public sealed class BoardEffects : Node
+{
+    public const float SwingTime = 0.2f;
+
+    private readonly Particles ice, wood, grass, sparks;
+    private readonly List<Vellet> listVellet = [];
+    private readonly Node hammer;
+
+    public BoardEffects()
+    {
+        ice = AddDebris(new Vector2(40, 26), 0xFFEAFAFF, 0xFFA8E0FF, 0xFF7CC8F5);
+        wood = AddDebris(new Vector2(64, 20), 0xFFE0A262, 0xFFB06F32, 0xFF7E4A1F);
+        grass = AddDebris(new Vector2(40, 13), 0xFFA4F06A, 0xFF4CC24A, 0xFF2C9040);
+        sparks = Add(new Particles(Bursts.Sparkles));
+
+        // The node is the end of the handle, about which the hammer swings.
+        hammer = this.AddGroup().Hidden();
+        hammer.AddIcon("hammer", 280).At(0, 120).Angle = 38;
+    }
+
+    public bool IsBusy => hammer.Active || listVellet.Exists(flyer => flyer.Active);
+
+    public void Sparkle(Vector2 at, int count = 12) => sparks.Burst(count, at);
+
+    public void Break(TypeLane obstacle, Vector2 at)
+    {
+        (obstacle == TypeLane.ICE ? ice : obstacle == TypeLane.WOOD ? wood : grass).Burst(14, at);
+        if (obstacle == TypeLane.ICE) SoundController.Instance.PlaySoundIceBreak();
+        if (obstacle == TypeLane.WOOD) SoundController.Instance.PlaySoundWoodBreak();
+    }
+
+    public Vellet GetAVellet()
+    {
+        if (listVellet.Find(flyer => !flyer.Active) is { } idle) return idle;
+
+        listVellet.Add(Add(new Vellet(this)));
+        return listVellet[^1];
+    }
+
+    public void Swing(Vector2 target, Action impact)
+    {
+        hammer.StopRoutines();
+        (hammer.Active, hammer.Angle) = (true, -10);
+        hammer.At(target.X + 190, target.Y + 60).RotateTo(85, SwingTime, Ease.InQuad).Then(() =>
+        {
+            Sparkle(target, 18);
+            impact();
+            hammer.After(SwingTime, () => hammer.Active = false);
+        });
+    }
+
+    /// <summary>Drops whatever is under way, for a new board.</summary>
+    public void Clear()
+    {
+        hammer.Active = false;
+        foreach (var flyer in listVellet) flyer.Active = false;
+    }
+
+    private Particles AddDebris(Vector2 size, params SKColor[] colors) =>
+        Add(new Particles(new ParticleStyle([.. colors.Select(color => new PlateArt(color, 6))], size)
+        {
+            Life = (0.7f, 1.2f),
+            Speed = (350, 900),
+            Direction = (35, 145),
+            Spin = (-500, 500),
+            Spread = new Vector2(55, 30),
+            Gravity = 2600,
+        }));
+}

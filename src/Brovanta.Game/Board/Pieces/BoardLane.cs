@@ -1,0 +1,113 @@
+using Brovanta.Game.Board.Looks;
+using Brovanta.Game.Board.Rules;
+
+namespace Brovanta.Game.Board.Pieces;
+
+/// <summary>One cell of the board, with what lies in its well and the obstacle over it.</summary>
+public sealed class BoardLane : CellLane
+{
+    private const float UnlockTime = 0.86f;
+
+    private readonly BoardView board;
+    private readonly Image well;
+    private readonly Image overlay;
+    private CellMarker? marker;
+    private PlateLook? light;
+
+    // What is shown of the obstacle, which follows the data only when the clear that hit it is seen.
+    private TypeLane shownKind;
+    private int shownLayers;
+    private int frozenPieces;
+    private bool isOpening;
+
+    public BoardLane(Cell cell, Vector2 position, BoardView board) : base(cell, board.Pool)
+    {
+        (this.board, FirstPos) = (board, position);
+        well = Add(new Image(null));
+        overlay = board.Stage.Add(new Image(null));
+        Rebuild();
+    }
+
+    public override float WorldScale => board.Camera.Scale;
+
+    public override float BoardAngle => board.Camera.Angle;
+
+    /// <summary>The button of a cell that opens for an advertisement.</summary>
+    public Button? WatchButton => shownKind == TypeLane.WATCH ? marker : null;
+
+    /// <summary>A light in the well, in place of its own look; null for none.</summary>
+    public PlateLook? Light
+    {
+        get => light;
+        set
+        {
+            if (light == value) return;
+            light = value;
+            FollowCamera();
+        }
+    }
+
+    /// <summary>Shows the cell as its data has it now, with no animation.</summary>
+    public void Rebuild()
+    {
+        (shownKind, shownLayers) = (Cell.TypeLane, Cell.CountIce + Cell.CountWood);
+        frozenPieces = Cell.DataCell.Sum(group => group.CountColor);
+        marker?.Destroy();
+        marker = shownKind is TypeLane.LOCK or TypeLane.WATCH ? board.Stage.Add(new CellMarker(Cell, board.Camera.RestScale)) : null;
+        FollowCamera();
+        Show();
+    }
+
+    /// <summary>Shows that a layer of ice or a board has gone, or the grass, when the clear that caused it is seen.</summary>
+    public void BreakObstacle(int layersLeft, float delay) => this.After(delay, () =>
+    {
+        // A later move's hit can be seen before an earlier one's.
+        if (shownKind == TypeLane.DEFAULT) return;
+
+        board.Effects.Break(shownKind, GetPositionInLane(shownKind == TypeLane.ICE ? frozenPieces : 1).AsVector2());
+        shownLayers = Math.Min(shownLayers, layersLeft);
+        if (shownLayers == 0) shownKind = TypeLane.DEFAULT;
+        FollowCamera();
+    });
+
+    /// <summary>Springs the lock. The cell stays closed until that has been seen.</summary>
+    public void UnlockToDefault()
+    {
+        if (isOpening) return;
+
+        isOpening = true;
+        marker?.SpringOpen(UnlockTime);
+        this.After(UnlockTime, Open);
+    }
+
+    public void Open()
+    {
+        Cell.SetDefaultLane();
+        board.Effects.Sparkle(Foot);
+        Rebuild();
+    }
+
+    internal void FollowCamera()
+    {
+        var (place, angle) = (board.Camera.ToScreen(FirstPos), BoardAngle % 60);
+        this.At(place.X, place.Y);
+        var look = shownKind switch
+        {
+            TypeLane.LOCK or TypeLane.WATCH => PlateLook.Closed,
+            TypeLane.GRASS => PlateLook.Turf,
+            _ => light,
+        };
+        Fit(well, look is null ? null : new WellArt(look, angle));
+        Fit(overlay, shownKind switch
+        {
+            TypeLane.ICE => new IceArt(shownLayers, frozenPieces, angle),
+            TypeLane.WOOD => new WoodArt(shownLayers, BoardAngle % 180),
+            TypeLane.GRASS => new GrassArt(),
+            _ => null,
+        });
+        overlay.Position = new Vector3(place, place.Y - 1.5f);
+        if (marker is not null) (marker.Position, marker.Zoom) = (overlay.Position, WorldScale / board.Camera.RestScale);
+    }
+
+    private void Fit(Image image, SolidArt? art) => (image.Art, image.Size) = (art, (art?.Extent ?? default) * WorldScale);
+}

@@ -1,0 +1,84 @@
+using Brovanta.Game.Board.Looks;
+using Brovanta.Game.Board.Rules;
+
+namespace Brovanta.Game.Board.Pieces;
+
+/// <summary>A board and its tray as solid objects, drawn back to front.</summary>
+public sealed class BoardView : Node
+{
+    private readonly Image floor;
+    private readonly Node lanes;
+    private readonly Node trayPlate;
+    private readonly Image shadow;
+    private BoardShape? shape;
+    private (float Angle, float Size) shownPose;
+
+    public BoardView()
+    {
+        trayPlate = this.AddPlate(Palette.Navy.WithAlpha(70), 900, 230, 64).At(0, SlotLane.TrayY + 22);
+        floor = Add(new Image(null));
+        lanes = this.AddGroup();
+        shadow = Add(new Image(new WellArt(PlateLook.Shadow, 0))).Hidden();
+        Stage = this.AddGroup();
+        Effects = Add(new BoardEffects());
+        Pool = new PiecePool(Stage);
+        this.EveryFrame(Advance);
+    }
+
+    public BoardCamera Camera { get; } = new();
+
+    /// <summary>The parent of all that stands on the board; its children are kept in order of depth.</summary>
+    public Node Stage { get; }
+
+    public BoardEffects Effects { get; }
+
+    public PiecePool Pool { get; }
+
+    /// <summary>The cells, row by row.</summary>
+    public IReadOnlyList<BoardLane> Lanes { get; private set; } = [];
+
+    public IReadOnlyList<SlotLane> Slots { get; private set; } = [];
+
+    /// <summary>The stack in the player's hand, which casts a shadow.</summary>
+    public CellLane? Carried { get; set; }
+
+    /// <summary>Whether anything is still on its way.</summary>
+    public bool IsBusy => Effects.IsBusy || Pool.InUse.Any(piece => piece.IsBusy);
+
+    public BoardLane this[Cell cell] => Lanes.First(lane => lane.Cell == cell);
+
+    /// <summary>Takes down the former board and builds this one, with its tray if it has one.</summary>
+    public void Show(HexBoard board, Tray? tray)
+    {
+        Pool.FreeAll();
+        Effects.Clear();
+        lanes.DestroyChildren();
+        Stage.DestroyChildren();
+        Camera.Fit(shape = board.Shape);
+        (Carried, trayPlate.Active, shownPose) = (null, tray is not null, default);
+        Lanes = [.. board.Cells.Select(cell => lanes.Add(new BoardLane(cell, shape.PositionOf(cell.Index), this)))];
+        Slots = [.. (tray?.Slots ?? []).Select(slot => lanes.Add(new SlotLane(slot, Pool, Camera)))];
+        Advance();
+    }
+
+    /// <summary>The cell whose stack, or bare top, is seen at a point of the screen.</summary>
+    public BoardLane? Pick(Vector2 point) => Lanes.Where(lane => lane.Covers(point)).MinBy(lane => lane.Foot.Y);
+
+    private void Advance()
+    {
+        if (shape is null) return;
+
+        if (shownPose != (Camera.Angle, Camera.Size))
+        {
+            shownPose = (Camera.Angle, Camera.Size);
+            var art = new FloorArt(shape, Camera.Middle, Camera.Reach, Camera.Angle);
+            (floor.Art, floor.Size, floor.Position) = (art, art.Extent * Camera.Scale, new Vector3(Camera.ToScreen(Camera.Middle), 0));
+            foreach (var lane in Lanes) lane.FollowCamera();
+        }
+
+        shadow.Active = Carried is not null;
+        if (Carried is not null) (shadow.Position, shadow.Size) = (new Vector3(Carried.Foot, 0), ((SolidArt)shadow.Art!).Extent * Camera.Scale);
+        Pool.Advance();
+        Stage.SortChildrenByDepth();
+    }
+}

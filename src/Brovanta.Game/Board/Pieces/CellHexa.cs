@@ -1,0 +1,113 @@
+using Brovanta.Game.Board.Looks;
+using Brovanta.Game.Board.Rules;
+using Brovanta.Game.Screens.Sound;
+
+namespace Brovanta.Game.Board.Pieces;
+
+public enum ActionType { MoveFromBottomToLane, MoveLaneToLane, MoveToFree }
+
+/// <summary>One move of a piece: to a slot of a lane's stack, no earlier than a scene time.</summary>
+public readonly record struct ActionCellHexa(ActionType Action, CellLane NewParent, int Slot, double StartTime);
+
+/// <summary>One piece on the screen. The data changes at once; the piece follows by playing its moves one after another.</summary>
+public sealed class CellHexa(PiecePool pool) : Graphic
+{
+    public const float TimeActionBottomToLane = 0.15f;
+    public const float TimeActionFree = 0.3f;
+
+    /// <summary>The height of a hop's arc, in world units.</summary>
+    private const float Arc = 0.75f;
+
+    private readonly Queue<ActionCellHexa> listAction = new();
+    private ActionCellHexa? currentAction;
+    private Vector3 slideFrom;
+    private float timeMove;
+    private PieceArt? art;
+    private Matrix4x4? tumble;
+
+    public int ColorId { get; private set; }
+
+    /// <summary>The lane in which it is shown, which lags behind the data while it has moves to play.</summary>
+    public CellLane Lane { get; private set; } = null!;
+
+    public int Slot { get; private set; }
+
+    public bool IsBusy => currentAction is not null || listAction.Count > 0;
+
+    public override SKRect Bounds => tumble is null ? base.Bounds : SKRect.Inflate(base.Bounds, 4, 10);
+
+    public void AddAction(ActionCellHexa action) => listAction.Enqueue(action);
+
+    public override void Draw(DrawContext context)
+    {
+        if (tumble is { } pose) PieceArt.DrawPiece(context.Canvas, pose, ColorId);
+        else if (art is not null) context.DrawArt(art, Size);
+    }
+
+    internal void Reset(int colorId, CellLane lane, int slot)
+    {
+        listAction.Clear();
+        (ColorId, Lane, Slot, currentAction, tumble, Zoom) = (colorId, lane, slot, null, null, 1);
+        Rest();
+    }
+
+    internal void Advance()
+    {
+        if (currentAction is null && listAction.TryPeek(out var next) && Scene.Time >= next.StartTime) Begin(listAction.Dequeue());
+        if (currentAction is not { } action)
+        {
+            Rest();
+            return;
+        }
+
+        timeMove += Scene.DeltaTime;
+        var t = Math.Min(1, timeMove / action.Action switch
+        {
+            ActionType.MoveFromBottomToLane => TimeActionBottomToLane,
+            ActionType.MoveLaneToLane => MoveStep.TimeActionLaneToLane,
+            _ => TimeActionFree / 2,
+        });
+
+        if (t >= 1) End(action);
+        else if (action.Action == ActionType.MoveLaneToLane) Hop(action, t);
+        else if (action.Action == ActionType.MoveToFree) Zoom = 1 - t * t;
+        else Show(action.NewParent, Vector3.Lerp(slideFrom, action.NewParent.GetPositionInLane(action.Slot), t));
+    }
+
+    private void Begin(ActionCellHexa action)
+    {
+        (currentAction, timeMove) = (action, 0);
+        slideFrom = Position with { Z = action.NewParent.GetPositionInLane(action.Slot).Z };
+        if (action.Action == ActionType.MoveLaneToLane) SoundController.Instance.PlaySoundKetHop();
+    }
+
+    private void End(ActionCellHexa action)
+    {
+        (Lane, Slot, currentAction, tumble) = (action.NewParent, action.Slot, null, null);
+        Invalidate();
+        if (action.Action == ActionType.MoveToFree) pool.Free(this);
+        else Rest();
+    }
+
+    /// <summary>An arc and half a turn, end over end in the direction of travel.</summary>
+    private void Hop(ActionCellHexa action, float t)
+    {
+        var (from, to) = (Lane.GetPositionInLane(Slot), action.NewParent.GetPositionInLane(action.Slot));
+        var lift = 4 * t * (1 - t) * Arc * SolidArt.Camera.Rise * Lane.WorldScale;
+        Show(Lane, (Vector3.Lerp(from, to, t) + new Vector3(0, lift, 0)) with { Z = Math.Min(from.Z, to.Z) - 2 - lift / 1000 });
+
+        var way = action.NewParent.FirstPos - Lane.FirstPos;
+        var axis = way == Vector2.Zero ? Vector3.UnitX : Vector3.Normalize(new Vector3(-way.Y, way.X, 0));
+        tumble = Matrix4x4.CreateFromAxisAngle(axis, MathF.PI * t) * SolidArt.Camera.ToCanvas(Lane.BoardAngle, Lane.WorldScale);
+        Invalidate();
+    }
+
+    private void Rest() => Show(Lane, Lane.GetPositionInLane(Slot));
+
+    private void Show(CellLane lane, Vector3 position)
+    {
+        Change(ref art, pool.ArtOf(ColorId, lane.BoardAngle % 60));
+        Size = art!.Extent * lane.WorldScale;
+        Position = position;
+    }
+}

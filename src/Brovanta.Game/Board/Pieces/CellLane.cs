@@ -1,0 +1,125 @@
+using Brovanta.Game.Board.Looks;
+using Brovanta.Game.Board.Rules;
+
+namespace Brovanta.Game.Board.Pieces;
+
+/// <summary>Shows the stack of one cell of the board, or of one slot of the tray.</summary>
+public abstract class CellLane(Cell cell, PiecePool pool) : Node
+{
+    private const float ReturnTime = 0.1f;
+
+    /// <summary>How high a carried stack floats above its shadow, in world units.</summary>
+    private const float CarryHeight = 0.3f;
+
+    /// <summary>Far in front of every stack that stands on the board.</summary>
+    private const float CarriedDepth = -3000;
+
+    private readonly Node mover = new();
+    private float lift;
+
+    public Cell Cell => cell;
+
+    public TypeLane TypeLane => cell.TypeLane;
+
+    public IReadOnlyList<DataHexa> DataCell => cell.DataCell;
+
+    /// <summary>The piece objects, bottom first, in the order that they will have once their moves are played.</summary>
+    public List<CellHexa> ListHexaObject { get; } = [];
+
+    /// <summary>Where it lies on the board, in world units.</summary>
+    public Vector2 FirstPos { get; protected init; }
+
+    /// <summary>The point of the screen that the stack stands on.</summary>
+    public Vector2 Foot => Position.AsVector2() + Offset;
+
+    public bool IsCarried { get; private set; }
+
+    /// <summary>Screen units to the world unit.</summary>
+    public abstract float WorldScale { get; }
+
+    public abstract float BoardAngle { get; }
+
+    /// <summary>How far the stack is from its place, on the screen.</summary>
+    protected Vector2 Offset { get; set; }
+
+    /// <summary>Owns the tween that moves the stack, apart from whatever else runs on the lane.</summary>
+    protected Node Mover => mover;
+
+    private float PieceHeight => PieceArt.Thickness * SolidArt.Camera.Rise * WorldScale;
+
+    /// <summary>Where the piece in a slot of the stack is on the screen, with its depth.</summary>
+    public Vector3 GetPositionInLane(int index) =>
+        new(Foot.X, Foot.Y + (index + 0.5f) * PieceHeight + lift * CarryHeight * SolidArt.Camera.Rise * WorldScale, (lift > 0 ? CarriedDepth : Foot.Y) - index * 0.02f);
+
+    /// <summary>Whether a point of the screen lies on the stack as it is seen, or on the bare cell.</summary>
+    public bool Covers(Vector2 point)
+    {
+        var local = point - Foot;
+        local.Y -= Math.Clamp(local.Y, 0, ListHexaObject.Count * PieceHeight);
+        return (local / new Vector2(1, SolidArt.Camera.Squash)).Length() <= PieceArt.Radius * WorldScale;
+    }
+
+    /// <summary>Builds the piece objects anew from the data.</summary>
+    public void Show()
+    {
+        ListHexaObject.ForEach(pool.Free);
+        ListHexaObject.Clear();
+        foreach (var group in cell.DataCell)
+            for (var i = 0; i < group.CountColor; i++) ListHexaObject.Add(pool.GetACellHexa(group.ColorId, this, ListHexaObject.Count));
+    }
+
+    /// <summary>Takes the top pieces of another lane, the topmost first, each with a move of its own.</summary>
+    public void MoveHexaTop(CellLane from, int count, float delay)
+    {
+        for (var i = 0; i < count; i++) Receive(from.Pop(), ActionType.MoveLaneToLane, delay + i * MoveStep.TimePerHexa);
+    }
+
+    /// <summary>Takes the whole stack of a tray slot, which slides in.</summary>
+    public void TakeStack(CellLane slot)
+    {
+        foreach (var piece in slot.ListHexaObject) Receive(piece, ActionType.MoveFromBottomToLane, 0);
+        slot.ListHexaObject.Clear();
+    }
+
+    public void MoveObjectHexaToFree(int count, float delay)
+    {
+        for (var i = 0; i < count; i++) Pop().AddAction(new ActionCellHexa(ActionType.MoveToFree, this, ListHexaObject.Count, Scene.Time + delay));
+    }
+
+    public void MoveUpWhenTouch()
+    {
+        mover.StopTweens();
+        (IsCarried, lift) = (true, 0.01f);
+        mover.TweenValue(lift, 1, ReturnTime, Ease.Linear, value => lift = value);
+    }
+
+    public void CarryTo(Vector2 foot) => Offset = foot - Position.AsVector2();
+
+    public void MoveBackCell()
+    {
+        var (offset, height) = (Offset, lift);
+        mover.StopTweens();
+        IsCarried = false;
+        mover.TweenValue(1, 0, ReturnTime, Ease.Linear, share => (Offset, lift) = (offset * share, height * share));
+    }
+
+    /// <summary>Puts the stack back in its place at once.</summary>
+    public void Settle()
+    {
+        mover.StopTweens();
+        (IsCarried, Offset, lift) = (false, default, 0);
+    }
+
+    private CellHexa Pop()
+    {
+        var top = ListHexaObject[^1];
+        ListHexaObject.RemoveAt(ListHexaObject.Count - 1);
+        return top;
+    }
+
+    private void Receive(CellHexa piece, ActionType action, float delay)
+    {
+        piece.AddAction(new ActionCellHexa(action, this, ListHexaObject.Count, Scene.Time + delay));
+        ListHexaObject.Add(piece);
+    }
+}

@@ -1,0 +1,45 @@
+using Brovanta.Game.Board.Looks;
+
+namespace Brovanta.Game.Board.Pieces;
+
+/// <summary>The score flyer: one piece that rises out of a cleared group and tumbles to the score bar.</summary>
+public sealed class Vellet : Graphic
+{
+    private const float RiseTime = CellHexa.TimeActionFree * 0.95f;
+    private const float FlightTime = 0.7f;
+    private const float LandedScale = 130;
+
+    private readonly BoardEffects effects;
+    private Matrix4x4 pose;
+    private int colorId;
+
+    public Vellet(BoardEffects effects) => (this.effects, Active) = (effects, false);
+
+    public override void Draw(DrawContext context) => PieceArt.DrawPiece(context.Canvas, pose, colorId);
+
+    /// <param name="slot">The lowest slot of the cleared group.</param>
+    public void ShowEffect1(CellLane lane, int slot, int color, float delay, Node target, Action landed)
+    {
+        (colorId, Active, Opacity) = (color, true, 0);
+        this.After(delay, () =>
+        {
+            var (from, top) = (lane.GetPositionInLane(slot + 4).AsVector2(), lane.GetPositionInLane(slot + 14).AsVector2());
+            var (scale, end) = (lane.WorldScale, target.WorldPosition.AsVector2());
+            effects.Sparkle(from);
+            this.TweenValue(0, 1, RiseTime, Ease.OutQuad, t => Show(Vector2.Lerp(from, top, t), scale * (1 + 0.15f * t), t / 2)).Then(() =>
+                this.TweenValue(0, 1, FlightTime, Ease.InQuad, t => Show(Vector2.Lerp(top, end, t), float.Lerp(scale * 1.15f, LandedScale, t), 0.5f + 1.5f * t))
+                    .Then(() =>
+                    {
+                        Active = false;
+                        landed();
+                    }));
+        });
+    }
+
+    private void Show(Vector2 at, float scale, float halfTurns)
+    {
+        pose = Matrix4x4.CreateRotationY(halfTurns * MathF.PI) * SolidArt.Camera.ToCanvas(0, scale);
+        (Position, Size, Opacity) = (new Vector3(at, 0), new Vector2(0.88f * scale), 1);
+        Invalidate();
+    }
+}

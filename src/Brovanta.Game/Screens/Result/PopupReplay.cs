@@ -1,0 +1,62 @@
+using Brovanta.Game.Board;
+using Brovanta.Game.Economy.Hearts;
+using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Screens.Popups;
+using Brovanta.Game.Screens.Sound;
+using Brovanta.Game.Services.Ads;
+
+namespace Brovanta.Game.Screens.Result;
+
+/// <summary>Asks before a running level is started over, which costs a heart.</summary>
+public sealed class PopupReplay(PopupReplayView view) : Popup(view, new PopupStyle(HideVariant.FadeUnlessAction) { HidesFromOpaque = true })
+{
+    public static PopupReplay Instance => Scene.Current.Get<PopupReplay>();
+
+    public Label TextContent => view.Warning.Text;
+
+    public void Show()
+    {
+        view.Warning.Refresh();
+        Open();
+    }
+
+    public void OnButtonReplay()
+    {
+        SoundController.Instance.PlaySoundClick();
+        if (!CurrencyManager.Instance.CanPlay)
+        {
+            BuyHeart.Instance.Show();
+            return;
+        }
+
+        // No flyer may win the level in the frame between now and the restart.
+        GameController.Instance.Level.IsPlaying = false;
+        Hide(() =>
+        {
+            CurrencyManager.Instance.AddHeart(-1);
+            GameController.Instance.RestartLevel();
+            PluginController.Instance.ShowBreakAds();
+        });
+    }
+
+    protected override void Awake() => view.Replay.Bind(OnButtonReplay);
+
+    protected override void Update()
+    {
+        var tone = CurrencyManager.Instance.CanPlay ? Tone.Green : Tone.Grey;
+        if (view.Replay.Tone != tone) view.Replay.Tone = tone;
+    }
+}
+
+public sealed class PopupReplayView : DialogView
+{
+    public PopupReplayView() : base("Result.ReplayTitle", 640)
+    {
+        Warning = Body.Add(new HeartWarning()).At(0, 90);
+        Replay = Body.AddButton(Tone.Green).At(0, -195).WithText("Result.Replay", "reload");
+    }
+
+    public HeartWarning Warning { get; }
+
+    public ThemeButton Replay { get; }
+}

@@ -1,0 +1,156 @@
+using Brovanta.Game.Board;
+using Brovanta.Game.Economy.Hearts;
+using Brovanta.Game.Economy.Stored;
+using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Online.Cloud;
+using Brovanta.Game.Screens.Popups;
+using Brovanta.Game.Screens.Sound;
+using Brovanta.Game.Services.Ads;
+using Brovanta.Game.Services.Analytics;
+
+namespace Brovanta.Game.Screens.Result;
+
+/// <summary>Closes every level: pays a win, and offers to revive a loss before it is given up.</summary>
+public sealed class ResultController(ResultView view) : Popup(view, new PopupStyle(HideVariant.FadeUnlessAction, 0.3f, 0.3f) { ShowsFromClear = true })
+{
+    public const int WinCoins = 5;
+    public const int WinPiggyCoins = 40;
+
+    /// <summary>The price of a revival.</summary>
+    public const int CountCoinNeed = 100;
+
+    private const int LastLevelThatLeadsOn = 2;
+
+    public static ResultController Instance => Scene.Current.Get<ResultController>();
+
+    public bool IsWin { get; private set; }
+
+    public Label TextPercent => view.Revival.Progress.Label;
+
+    public Label TextCollectVellet => view.Win.Vellets;
+
+    public Label TextContent => view.Lose.Warning.Text;
+
+    private static GameController Game => GameController.Instance;
+
+    private static CurrencyManager Wallet => CurrencyManager.Instance;
+
+    public void Show(bool isWin)
+    {
+        IsWin = isWin;
+        TextCollectVellet.Text = $"+{Game.CurrentScore}";
+        if (isWin) PayWin();
+        else view.Revival.ShowProgress((float)Game.CurrentScore / Game.TargetScore);
+
+        view.Win.MoreCoins.Active = true;
+        Open();
+        view.Present(isWin ? view.Win : view.Revival);
+    }
+
+    public void NextLevel() => Click(() => Hide(Game.LoadMap));
+
+    public void WatchAddCoin() => Click(() => PluginController.Instance.ShowRewarded(() =>
+    {
+        Wallet.AddCoin(WinCoins);
+        Wallet.PlayReceiveCoinEffect(WinCoins, true, view.Win.MoreCoins);
+        view.Win.MoreCoins.Active = false;
+        AnalyticsController.LogEvent("rewarded_x2_coin");
+    }));
+
+    public void SaveLifeByCoin()
+    {
+        if (Wallet.Coin < CountCoinNeed) return;
+
+        Wallet.AddCoin(-CountCoinNeed);
+        Click(() => SaveLife("CountRevival"));
+    }
+
+    public void SaveLifeByWatch() => Click(() => PluginController.Instance.ShowRewarded(() =>
+    {
+        SaveLife("CountWatchRevival");
+        AnalyticsController.LogEvent("rewarded_revival");
+    }));
+
+    public void OnButtonShop() => PopupNotification.Instance.Show(Toast.NotEnoughCoins);
+
+    public void CloseSaveLife() => Click(() => view.Present(view.Lose));
+
+    public void CloseRestart() => Click(() => view.Present(view.Revival));
+
+    public void OnButtonRestart() => Click(() =>
+    {
+        GiveUp();
+        if (!Wallet.CanPlay)
+        {
+            BuyHeart.Instance.Show();
+            return;
+        }
+
+        Hide(() =>
+        {
+            Game.RestartLevel();
+            PluginController.Instance.ShowBreakAds();
+        });
+    });
+
+    public void OnButtonHome() => Click(() =>
+    {
+        GiveUp();
+        Hide(PluginController.Instance.next_game == 1 && Game.CurrentLevel <= LastLevelThatLeadsOn ? Game.LoadMap : () => Game.HideCanvas());
+    });
+
+    protected override void Awake()
+    {
+        view.Win.Next.Bind(NextLevel);
+        view.Win.MoreCoins.Bind(WatchAddCoin);
+        view.Win.Home.Bind(OnButtonHome);
+        view.Revival.ByCoin.Bind(SaveLifeByCoin);
+        view.Revival.ShortOfCoins.Bind(OnButtonShop);
+        view.Revival.ByWatch.Bind(SaveLifeByWatch);
+        view.Revival.Close.Bind(CloseSaveLife);
+        view.Lose.Close.Bind(CloseRestart);
+        view.Lose.Restart.Bind(OnButtonRestart);
+        view.Lose.Home.Bind(OnButtonHome);
+    }
+
+    protected override void Update()
+    {
+        view.Revival.ByCoin.Active = Wallet.Coin >= CountCoinNeed;
+        view.Revival.ShortOfCoins.Active = Wallet.Coin < CountCoinNeed;
+    }
+
+    private static void Click(Action action)
+    {
+        SoundController.Instance.PlaySoundClick();
+        action();
+    }
+
+    private static void PayWin()
+    {
+        Wallet.AddCoin(WinCoins);
+        Wallet.AddCoinPiggy(WinPiggyCoins);
+        Wallet.AddVelletCollect(Game.CurrentScore);
+        ReportPoints();
+        SignInManager.GetInstance().SavePlayerCloudData(1);
+    }
+
+    private static void GiveUp()
+    {
+        Game.Store.SetCache(false);
+        ReportPoints();
+    }
+
+    /// <summary>A level's points count once, however often it is given up and then revived after all.</summary>
+    private static void ReportPoints()
+    {
+        Game.Level.PointsReported = Game.CurrentScore;
+    }
+
+    private void SaveLife(string counterKey)
+    {
+        DorviData.AddIntValue(counterKey, 1);
+        Hide(() => { });
+        Game.Ending.SaveLife();
+        Wallet.AddHeart(1);
+    }
+}

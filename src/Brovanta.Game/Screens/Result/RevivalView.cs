@@ -1,0 +1,38 @@
+using Brovanta.Game.Screens.Popups;
+
+namespace Brovanta.Game.Screens.Result;
+
+public sealed class RevivalView : DialogView
+{
+    private const float NearlyThere = 0.75f;
+
+    private readonly CustomLocalizeString cheer;
+
+    public RevivalView() : base("Result.NoSpace", 760, ribbon: Tone.Red)
+    {
+        Panel.Y = 170;
+        Body.AddGlow(360).At(0, 220);
+        Body.AddIcon("vellets", 200).At(0, 225);
+        Progress = Body.Add(new ProgressBar(620)).At(0, 70);
+        cheer = Body.AddText("", Lettering.OnCream(48), 720).At(0, -20);
+        Body.AddText("Result.ReviveText", Lettering.OnCream(36) with { IsReading = true }, 720, 90).At(0, -105);
+        ByCoin = Body.AddButton(Tone.Green, 350, 136).At(-188, -260).WithAmount($"{ResultController.CountCoinNeed}", "coin");
+        ShortOfCoins = Body.AddButton(Tone.Grey, 350, 136).At(-188, -260).WithAmount($"{ResultController.CountCoinNeed}", "coin");
+        ByWatch = Body.AddButton(Tone.Blue, 350, 136).At(188, -260).WithText("Common.Free", "video");
+    }
+
+    public ProgressBar Progress { get; }
+
+    public Button ByCoin { get; }
+
+    public Button ShortOfCoins { get; }
+
+    public Button ByWatch { get; }
+
+    public void ShowProgress(float share)
+    {
+        Progress.FillAmount = share;
+        Progress.Label.Text = $"{(int)(Progress.FillAmount * 100)}%";
+        cheer.SetEntry(share > NearlyThere ? "Result.SoClose" : "Result.KeepGoing");
+    }
+}
