@@ -1,0 +1,38 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Brovanta.Game.Online.Account;
+
+/// <summary>The geo-IP service's answer, under the names of its JSON members.</summary>
+public sealed record GeoLocation(string? geoplugin_request, string? geoplugin_countryCode, string? geoplugin_countryName);
+
+/// <summary>Asks the geo-IP service where the player is. With no service configured, the system's region answers.</summary>
+internal sealed class CountryLookup(string? host, ILogger log)
+{
+    private const int LongestAnswer = 64 * 1024;
+
+    /// <summary>Null when the lookup failed.</summary>
+    public async Task<GeoLocation?> ConnectGetCountryCode()
+    {
+        if (string.IsNullOrWhiteSpace(host))
+            return RegionInfo.CurrentRegion.TwoLetterISORegionName is var code && Countries.IsKnown(code) ? new("", code, Countries.NameOf(code)) : null;
+
+        var text = "";
+        try
+        {
+            using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(10), MaxResponseContentBufferSize = LongestAnswer };
+            text = await client.GetStringAsync(new Uri(new Uri(host.Contains("://") ? host : $"http://{host}"), "/json.gp"));
+            return JsonSerializer.Deserialize<GeoLocation>(text);
+        }
+        catch (JsonException exception)
+        {
+            log.LogDebug("Can't parse json data: {Text} - with error message: {Error}", text, exception.Message);
+        }
+        catch (Exception exception)
+        {
+            log.LogDebug("Can;t get Country Code due to network error: {Error}", exception.Message);
+        }
+
+        return null;
+    }
+}

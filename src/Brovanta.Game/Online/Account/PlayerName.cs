@@ -1,0 +1,25 @@
+using Brovanta.Game.Online.Protocol;
+using Brovanta.Game.Screens.Popups;
+
+namespace Brovanta.Game.Online.Account;
+
+/// <summary>The rules for a display name.</summary>
+public static class PlayerName
+{
+    public const int MinLength = UserController.UserNameMinLength;
+    public const int MaxLength = 10;
+
+    public static bool IsValid(string name) => name.Length is >= MinLength and <= MaxLength;
+
+    /// <summary>The end of an edit in a name field: a new name goes to the server, or a toast says why not.</summary>
+    public static void Submit(string name)
+    {
+        if (name == UserController.UserName) return;
+
+        if (IsValid(name)) CPacketHandler.Instance.RequestRename(name);
+        else PopupNotification.Instance.Show(name.Length < MinLength ? Toast.NameTooShort : Toast.NameTooLong);
+    }
+
+    /// <summary>A name from the server as one line.</summary>
+    public static string Printable(string name) => string.Concat(name.Where(c => !char.IsControl(c) && c is not ('\u2028' or '\u2029')));
+}

@@ -1,0 +1,22 @@
+namespace Brovanta.Game.Online.Account;
+
+/// <summary>A text that is stored only encrypted. One that an earlier installation left in the clear is moved over when it is read.</summary>
+internal readonly record struct StoredSecret(string Key)
+{
+    private string ProtectedKey => $"{Key}.Protected";
+
+    public string Read()
+    {
+        var scene = Scene.Current;
+        if (scene.Settings.GetRaw(Key) is string clear) Write(clear);
+        return scene.Secrets.Unprotect(scene.Settings.GetString(ProtectedKey)) ?? "";
+    }
+
+    public void Write(string secret)
+    {
+        var scene = Scene.Current;
+        if (secret.Length == 0) scene.Settings.Remove(ProtectedKey);
+        else scene.Settings.SetString(ProtectedKey, scene.Secrets.Protect(secret));
+        scene.Settings.Remove(Key);
+    }
+}

@@ -1,0 +1,253 @@
+using Brovanta.Engine.Storage;
+using Brovanta.Game.Online.Protocol;
+using Brovanta.Game.Online.Ranking;
+
+namespace Brovanta.Game.Online.Account;
+
+/// <summary>The player's account on the leaderboard server: when to log in, the running season, and the points that wait to be sent.</summary>
+public sealed class UserController : Component
+{
+    public const int UserNameMinLength = 3;
+    public const int LevelUnlockLogin = 9;
+
+    private const int ShortestCredential = 3;
+    private const int RetrySeconds = 10, RefreshSeconds = 300, ClaimCoolDownSeconds = 3600;
+    private const double LongestSeason = 999 * 86400;
+
+    private static readonly StoredSecret Password = new(nameof(UserPassWord));
+
+    public static UserController Instance => Scene.Current.Get<UserController>();
+
+    public static string UserId { get => Store.GetString(nameof(UserId)); set => Store.SetString(nameof(UserId), value); }
+
+    public static string UserPassWord { get => Password.Read(); set => Password.Write(value); }
+
+    /// <summary>The display name.</summary>
+    public static string UserName { get => Store.GetString(nameof(UserName)); set => Store.SetString(nameof(UserName), value); }
+
+    public static string CountryCode
+    {
+        get => Store.GetString(nameof(CountryCode), Countries.Default);
+        set => Store.SetString(nameof(CountryCode), value);
+    }
+
+    public static string CountryName { get => Countries.NameOf(CountryCode); set => Store.SetString(nameof(CountryName), value); }
+
+    public static int AvatarId { get => Store.GetInt(nameof(AvatarId)); set => Store.SetInt(nameof(AvatarId), value); }
+
+    /// <summary>The level index from which the tournament and the ranking screen open.</summary>
+    public static int LevelUnlockTournament => Store.GetInt(nameof(LevelUnlockTournament), 9);
+
+    public static bool HaveAccount => UserId.Length >= ShortestCredential && UserPassWord.Length >= ShortestCredential;
+
+    public static bool HaveCountry => CountryCode.Length > 0;
+
+    public static bool IsEnoughLevel => CurrentLevel >= LevelUnlockTournament;
+
+    public bool IsLogined { get; private set; }
+
+    /// <summary>A login is under way or done.</summary>
+    public bool IsLoginRequest { get; private set; }
+
+    /// <summary>The automatic login attempts so far.</summary>
+    public int _CountRetry { get; private set; }
+
+    /// <summary>A claim of the season reward is cooling down.</summary>
+    public bool IsRequestGetRewardTopTournament { get; private set; }
+
+    /// <summary>Tournament points that are not sent yet.</summary>
+    public int ScoreUpdateWhenFail { get; private set; }
+
+    public int m_currentScore { get; private set; }
+
+    /// <summary>The last league list.</summary>
+    public List<UserRankData> m_listRankData { get; private set; } = [];
+
+    public UserRankData? m_myRankData { get; private set; }
+
+    /// <summary>The next request for a list goes out without being forced.</summary>
+    public bool m_isRequestEvent { get; private set; }
+
+    /// <summary>Seconds left in the running season.</summary>
+    public double m_timeRemainEvent { get; private set; }
+
+    public int m_seasonTournamentId { get; private set; } = -1;
+
+    public int m_currentMySeasonId { get; private set; } = -1;
+
+    public int m_mySeasonOldId { get; private set; } = -1;
+
+    /// <summary>The place in the previous season, from 1.</summary>
+    public int m_myOldRank { get; private set; } = -1;
+
+    public bool IsEventTournament => m_timeRemainEvent > 0 && m_seasonTournamentId >= 0 && IsEnoughLevel;
+
+    public bool IsEventMyTournament => m_timeRemainEvent > 0 && m_currentMySeasonId >= 0 && IsEnoughLevel;
+
+    public int myRank => m_myRankData?.GetRank() ?? 0;
+
+    public int myScore => m_myRankData?.Score ?? 0;
+
+    public int SeasonId => m_seasonTournamentId;
+
+    public int CurrentScore => m_currentScore;
+
+    public bool isRequestEvent => m_isRequestEvent;
+
+    public List<UserRankData> ListRankData => m_listRankData;
+
+    internal static int CurrentLevel => Store.GetInt("CurrentLevel");
+
+    private static SettingsStore Store => Scene.Current.Settings;
+
+    private static CPacketHandler Server => CPacketHandler.Instance;
+
+    public static bool IsMe(UserRankData row) => row.UserId.Length > 0 && row.UserId == UserId;
+
+    public static void ForgetAccount()
+    {
+        Store.Remove(nameof(UserId));
+        Store.Remove(nameof(UserName));
+        UserPassWord = "";
+    }
+
+    public void Login()
+    {
+        if (CurrentLevel < LevelUnlockLogin || IsLoginRequest || IsLogined) return;
+        IsLoginRequest = true;
+        CSocket.Instance.StartSocket(HaveAccount ? CCommon.CT_LOGIN : CCommon.CT_AUTO_REGISTER, UserId, UserPassWord);
+    }
+
+    public void LoginSuccess() => IsLogined = IsLoginRequest = true;
+
+    public void LoginFail()
+    {
+        IsLogined = IsLoginRequest = false;
+        Log.LogDebug("LoginFail");
+    }
+
+    public void ResetCountRetry() => _CountRetry = 0;
+
+    public void UpdateLevelTotal(int level)
+    {
+        if (IsLogined) Server.RequestUpdateScore(level);
+    }
+
+    public void UpdateScoreTournament(int score)
+    {
+        ScoreUpdateWhenFail += score;
+        if (!IsLogined || !IsEventMyTournament || !Server.RequestUpdateScoreTournament(ScoreUpdateWhenFail)) return;
+        (m_currentScore, ScoreUpdateWhenFail) = (int.CreateSaturating((long)m_currentScore + ScoreUpdateWhenFail), 0);
+    }
+
+    public void RequestGetDataLeague(bool isNow) => RequestList(isNow, Server.RequestGetRankTournament);
+
+    public void RequestGetDataRank(bool isNow, string country) => RequestList(isNow, () => Server.RequestGetRankLevel(country));
+
+    public void RequestGetRewardTopOldSeason()
+    {
+        if (!IsLogined || IsRequestGetRewardTopTournament || m_mySeasonOldId < 0 || m_myOldRank is < 1 or > SeasonPrize.LastPlace) return;
+        Server.RequestGetRewardTournament(CCommon.REWARD_TOP_RANKS, m_mySeasonOldId);
+        IsRequestGetRewardTopTournament = true;
+        Node.After(ClaimCoolDownSeconds, () => IsRequestGetRewardTopTournament = false);
+    }
+
+    public async void UpdateCountry()
+    {
+        if (HaveCountry) return;
+
+        var lookup = new CountryLookup(Scene.Configuration["GeoIp:Host"], Log);
+        var place = await Scene.Background.Track(Task.Run(lookup.ConnectGetCountryCode));
+        if (place?.geoplugin_countryCode is not { Length: 2 } code) return;
+
+        (CountryCode, CountryName) = (code, place.geoplugin_countryName ?? "");
+        Server.RequestRecountry(code);
+        Log.LogDebug("CountryCode = {Code}", code);
+    }
+
+    public void SetCurrentScore(int score) => Store.SetInt(nameof(m_currentScore), m_currentScore = score);
+
+    public void SetMyRankData(UserRankData data) => SetCurrentScore(data.Score);
+
+    public void SetCurentMySeasonId(int seasonId) => m_currentMySeasonId = seasonId;
+
+    public void SetSeasonOldId(int seasonId, int oldRank) => (m_mySeasonOldId, m_myOldRank) = (seasonId, oldRank);
+
+    public void SetTournamentInfo(int seasonId, double time)
+    {
+        if (seasonId < 0) return;
+        if (time > 0) m_timeRemainEvent = Math.Min(time, LongestSeason);
+        m_seasonTournamentId = seasonId;
+    }
+
+    public void ProcessGetListRanks(List<UserRankData> ranks, UserRankData? rankMe)
+    {
+        (m_listRankData, m_myRankData) = (ranks, rankMe ?? m_myRankData);
+        RankController.Instance.ShowLeague(ranks, rankMe);
+    }
+
+    public void SetListUserHallOfFame(List<UserRankData> list)
+    {
+        Log.LogDebug("hall of fame: {Count}", list.Count);
+        RankController.Instance.ShowHallOfFame(list);
+    }
+
+    public void ProcessGetRewardTopOldSeason(int rank) => RankSuccess.Instance.Show(rank);
+
+    public bool HaveSeason() => m_seasonTournamentId >= 0 && m_listRankData.Count > 0 && m_timeRemainEvent > 0;
+
+    public string GetTimeRemainTournament()
+    {
+        var left = TimeSpan.FromSeconds(m_timeRemainEvent);
+        return !HaveSeason() ? Scene.Strings["Rank.Finished"] : left.Days > 0 ? $@"{left.Days}D {left:hh\:mm\:ss}" : $@"{left:hh\:mm\:ss}";
+    }
+
+    public string GetWaitTimeRemainTournament() =>
+        !IsLogined ? "YOU NEED CONNECT TO THE INTERNET"
+        : m_timeRemainEvent <= 0 ? "NO SEASON"
+        : $"WAIT FOR NEW SEASON\n<color=yellow>{TimeSpan.FromSeconds((long)m_timeRemainEvent):c}</color>";
+
+    protected override void Awake()
+    {
+        m_currentScore = Store.GetInt(nameof(m_currentScore));
+        Password.Read();
+    }
+
+    protected override void Start()
+    {
+        Node.StartRoutine(Repeat(1, RetrySeconds, StartLogin));
+        Node.StartRoutine(Repeat(RefreshSeconds, RefreshSeconds, () => m_isRequestEvent = true));
+        Node.StartRoutine(Repeat(1, 1, CountDown));
+    }
+
+    protected override void FixedUpdate() => CSocket.Instance.ProcessQueue();
+
+    private static IEnumerable<Wait> Repeat(float first, float interval, Action step)
+    {
+        for (var seconds = first; ; seconds = interval)
+        {
+            yield return Wait.Seconds(seconds);
+            step();
+        }
+    }
+
+    private void StartLogin()
+    {
+        if (IsLoginRequest || _CountRetry >= Store.GetInt("max_retry", 3) || CurrentLevel < LevelUnlockLogin) return;
+        Login();
+        Log.LogDebug("=>>>>>>>>>>> retry login {Count}", ++_CountRetry);
+    }
+
+    private void CountDown()
+    {
+        m_timeRemainEvent = Math.Max((float)m_timeRemainEvent - 1, 0);
+        RankController.Instance.TextTimeRemain.Text = GetTimeRemainTournament();
+    }
+
+    private void RequestList(bool isNow, Action request)
+    {
+        if (!IsEventMyTournament || !IsLogined || !(m_isRequestEvent || isNow)) return;
+        request();
+        m_isRequestEvent = false;
+    }
+}

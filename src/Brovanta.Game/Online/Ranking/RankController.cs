@@ -1,0 +1,268 @@
+using Brovanta.Game.Online.Account;
+using Brovanta.Game.Online.Protocol;
+using Brovanta.Game.Screens.Popups;
+using Brovanta.Game.Screens.Sound;
+
+namespace Brovanta.Game.Online.Ranking;
+
+public enum RankTab { League, HallOfFame, Level }
+
+/// <summary>The ranking screen. It asks for a tab's list when the last one has gone stale, waiting for the login if it must.</summary>
+public sealed class RankController(RankView view) : Popup(view, HideVariant.FadeUnlessAction)
+{
+    private const int LeagueRows = 50, LevelRows = 100;
+    private const float LoaderSpeed = 20, LoaderLimit = 30;
+
+    private static readonly TimeSpan LeagueLifetime = TimeSpan.FromMinutes(1), ListLifetime = TimeSpan.FromMinutes(10);
+
+    private readonly RankInfoView info = new();
+    private Routine? waiting;
+    private int myLevelRank;
+
+    public static RankController Instance => Scene.Current.Get<RankController>();
+
+    public RankTab CurrentTab { get; private set; }
+
+    /// <summary>The level list's scope: 0 the world, 1 the player's country.</summary>
+    public int CurrentTabRank { get; private set; }
+
+    /// <summary>Until when the league counts as fresh; likewise the three below. Each is set by the request, not by its reply.</summary>
+    public DateTime TimeGetDataLeague { get; private set; }
+
+    public DateTime TimeGetDataHallOfFame { get; private set; }
+
+    public DateTime TimeGetDataRankAll { get; private set; }
+
+    public DateTime TimeGetDataRankCountry { get; private set; }
+
+    public List<UserRankData>? DataRankAll { get; set; }
+
+    public List<UserRankData>? DataRankCountry { get; set; }
+
+    /// <summary>Seconds for which the loader has been showing.</summary>
+    public float time { get; private set; }
+
+    public IReadOnlyList<Art> SpriteAvatar => Avatars.All;
+
+    public Label TextTimeRemain => view.TimeRemain;
+
+    public IReadOnlyList<ItemRank> Items => view.League.Items;
+
+    public IReadOnlyList<ItemRank> ItemRanks => view.Levels.Items;
+
+    public IReadOnlyList<ItemRank> Top3 => view.Podium;
+
+    public IReadOnlyList<ItemSeason> itemSeasons => view.Seasons.Items;
+
+    public OwnRow RankMe => view.Me;
+
+    public TextField TextName => view.Me.InputField;
+
+    public IReadOnlyList<Label> TextCountry => [view.Country];
+
+    public ScrollView ScrollRect => view.League.Scroll;
+
+    public ScrollView ScrollRectRank => view.Levels.Scroll;
+
+    /// <summary>The loader; it is active while a list is awaited.</summary>
+    public Node ImageRotate => view.Loader;
+
+    public Node PopupInfo => info;
+
+    private static UserController User => UserController.Instance;
+
+    private bool IsWorld => CurrentTabRank == 0;
+
+    private bool IsFresh => Scene.Now < CurrentTab switch
+    {
+        RankTab.League => TimeGetDataLeague,
+        RankTab.HallOfFame => TimeGetDataHallOfFame,
+        _ => IsWorld ? TimeGetDataRankAll : TimeGetDataRankCountry,
+    };
+
+    public void Show()
+    {
+        (view.Country.Text, view.Flag.Text) = (UserController.CountryName, Countries.FlagOf(UserController.CountryCode));
+        Open();
+        Load(CurrentTab);
+    }
+
+    public void OnButtonLeague() => OnButtonTab(RankTab.League);
+
+    public void OnButtonHallOfFame() => OnButtonTab(RankTab.HallOfFame);
+
+    public void OnButtonRank() => OnButtonTab(RankTab.Level);
+
+    public void OnButtonSelectRank(int index)
+    {
+        if (index == CurrentTabRank) return;
+        CurrentTabRank = index;
+        view.ShowTab(CurrentTab, index);
+        RequestOnceLoggedIn();
+    }
+
+    public void OnButtonInfo() => ShowInfo(true);
+
+    public void OnButtonCloseInfo() => ShowInfo(false);
+
+    public void OnButtonShowReAvatar() => PopupReAvatar.Instance.Show();
+
+    public void Rename()
+    {
+        var typed = TextName.Text;
+        TextName.Text = UserController.UserName;
+        PlayerName.Submit(typed);
+    }
+
+    public void ShowLoading() => (view.Loader.Active, time) = (true, 0);
+
+    public void HideLoading() => view.Loader.Active = false;
+
+    public void ShowLeague(List<UserRankData> ranks, UserRankData? rankMe)
+    {
+        view.League.Show([.. ranks.Take(LeagueRows)], (RankRow row, UserRankData data) => row.Show(data));
+        if (rankMe is not null) view.League.ScrollTo(rankMe.Rank);
+        TextTimeRemain.Text = User.GetTimeRemainTournament();
+        UpdateAvatar();
+    }
+
+    public void ShowRank(List<UserRankData> ranks)
+    {
+        view.Levels.Show([.. ranks.Take(LevelRows)], (RankRow row, UserRankData data) => row.ShowRank(data));
+
+        // The server appends the player after the last row when the player is not among them.
+        var mine = ranks.ElementAtOrDefault(LevelRows) ?? ranks.FindLast(UserController.IsMe);
+        if (mine is not null && ranks.Count <= LevelRows) view.Levels.ScrollTo(mine.Rank);
+        myLevelRank = mine?.GetRank() ?? 0;
+        UpdateAvatar();
+    }
+
+    public void ShowHallOfFame(List<UserRankData> userRankDatas) =>
+        view.Seasons.Show([.. userRankDatas.Chunk(view.Podium.Count)], (ItemSeason block, UserRankData[] rows) => block.SetItem(rows));
+
+    /// <summary>Shows the player's new name wherever the player is listed.</summary>
+    public void UpdateRankMe() => UpdateMyRows(row => row.RealName = UserController.UserName);
+
+    /// <summary>Shows the player's picture wherever the player is listed.</summary>
+    public void UpdateAvatar() => UpdateMyRows(row => row.AvatarId = UserController.AvatarId);
+
+    protected override void Awake()
+    {
+        TimeGetDataLeague = TimeGetDataHallOfFame = TimeGetDataRankAll = TimeGetDataRankCountry = Scene.Now;
+        Scene.LayerNode(Layer.Popup).Add(info).Close.Bind(OnButtonCloseInfo);
+        view.InfoButton.Bind(OnButtonInfo);
+        foreach (var (button, handler) in view.Tabs.Zip<ThemeButton, Action>([OnButtonLeague, OnButtonHallOfFame, OnButtonRank])) button.Bind(handler);
+        foreach (var (index, button) in view.Scopes.Index()) button.Bind(OnButtonSelectRank, index);
+        RankMe.AvatarButton.Bind(OnButtonShowReAvatar);
+        RankMe.RenameButton.Bind(PopupRename.Instance.Show);
+        TextName.Bind(Rename);
+    }
+
+    protected override void Update()
+    {
+        if (!view.Loader.ActiveInHierarchy) return;
+        view.Loader.Angle -= LoaderSpeed * Scene.DeltaTime;
+        time += Scene.DeltaTime;
+        if (time > LoaderLimit) HideLoading();
+    }
+
+    protected override void DoneShow() => User.RequestGetRewardTopOldSeason();
+
+    private void OnButtonTab(RankTab tab)
+    {
+        if (!view.Loader.Active) Load(tab);
+    }
+
+    private void ShowInfo(bool isShown)
+    {
+        SoundController.Instance.PlaySoundClick();
+        info.Active = isShown;
+        if (isShown) info.Enter();
+    }
+
+    private void Load(RankTab tab)
+    {
+        (CurrentTab, myLevelRank) = (tab, 0);
+        view.ShowTab(tab, CurrentTabRank);
+        ShowOwnRow();
+        if (tab == RankTab.League && User.myScore != User.m_currentScore) TimeGetDataLeague = Scene.Now;
+        if (IsFresh)
+        {
+            ShowKept();
+            return;
+        }
+
+        ForceLogin();
+        ShowLoading();
+        if (tab == RankTab.League) view.League.Clear();
+        if (tab == RankTab.Level) view.Levels.Clear();
+        RequestOnceLoggedIn();
+    }
+
+    private static void ForceLogin()
+    {
+        User.ResetCountRetry();
+        User.Login();
+    }
+
+    private void ShowKept()
+    {
+        HideLoading();
+        if (CurrentTab == RankTab.Level) ShowRank((IsWorld ? DataRankAll : DataRankCountry) ?? []);
+    }
+
+    private void RequestOnceLoggedIn()
+    {
+        waiting?.Stop();
+        waiting = Node.StartRoutine(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            yield return Wait.Until(() => User.IsLogined);
+
+            // The news of the season follows the login reply, and no list is asked for without it.
+            for (var until = Scene.Time + 1; !User.IsEventMyTournament && CurrentTab != RankTab.HallOfFame && Scene.Time < until;)
+                yield return Wait.Frame;
+
+            if (IsFresh) ShowKept();
+            else Request();
+        }
+    }
+
+    private void Request()
+    {
+        switch (CurrentTab)
+        {
+            case RankTab.League:
+                TimeGetDataLeague = Scene.Now + LeagueLifetime;
+                User.RequestGetDataLeague(true);
+                break;
+            case RankTab.HallOfFame:
+                TimeGetDataHallOfFame = Scene.Now + ListLifetime;
+                CPacketHandler.Instance.RequestGetHistoryTournament();
+                break;
+            case RankTab.Level when IsWorld:
+                TimeGetDataRankAll = Scene.Now + ListLifetime;
+                User.RequestGetDataRank(true, CCommon.ALL_COUNTRIES);
+                break;
+            default:
+                TimeGetDataRankCountry = Scene.Now + ListLifetime;
+                User.RequestGetDataRank(true, UserController.CountryCode);
+                break;
+        }
+    }
+
+    private void UpdateMyRows(Action<UserRankData> change)
+    {
+        foreach (var row in User.m_listRankData.Concat(DataRankAll ?? []).Concat(DataRankCountry ?? []).Where(UserController.IsMe)) change(row);
+        foreach (var row in view.League.Items.Concat(view.Levels.Items)) row.RefreshIfMine();
+        foreach (var (place, cell) in view.Podium.Index()) cell.ShowTop3(User.m_listRankData.ElementAtOrDefault(place));
+        ShowOwnRow();
+    }
+
+    private void ShowOwnRow()
+    {
+        if (CurrentTab == RankTab.Level) RankMe.ShowMeRank(myLevelRank, UserController.CurrentLevel);
+        else RankMe.ShowMe(User.myRank, User.m_currentScore);
+    }
+}
