@@ -3,7 +3,7 @@ using Brovanta.Game.Board;
 using Brovanta.Game.Board.Level;
 using Brovanta.Game.Economy.Hearts;
 using Brovanta.Game.Economy.Wallet;
-using Brovanta.Game.Online.Cloud;
+using Brovanta.Game.Online;
 using Brovanta.Game.Screens.Home;
 using Brovanta.Game.Screens.Loading;
 using Brovanta.Game.Screens.Notices;
@@ -34,7 +34,7 @@ public static class GameScene
         AddBoard(scene);
         AddPictures(scene);
         AddScreens(scene);
-        AddOnline(scene);
+        OnlineScene.Build(scene);
     }
 
     private static void AddFoundation(Scene scene)
@@ -89,10 +89,5 @@ public static class GameScene
     {
         scene.Add(Layer.Screen, new HomeController(new HomeView()));
         scene.Add(Layer.Bars, new BottomPanelController(new BottomPanelView()));
-    }
-
-    private static void AddOnline(Scene scene)
-    {
-        scene.Add(Layer.Background, new SignInManager());
     }
 }

@@ -1,13 +1,19 @@
+using Brovanta.Engine.Scenes;
+using Brovanta.Engine.Storage;
 using Brovanta.Game;
+using Brovanta.Game.Online.Cloud;
+using Brovanta.Game.Online.Protocol;
 using Brovanta.Game.Services.Ads;
 using Brovanta.Game.Services.Analytics;
 using Brovanta.Game.Services.Device;
 using Brovanta.Game.Services.Rating;
 using Brovanta.Game.Services.Reminders;
 using Brovanta.Game.Services.RemoteConfig;
+using Brovanta.Platform.Accounts;
 using Brovanta.Platform.Ads;
 using Brovanta.Platform.Analytics;
 using Brovanta.Platform.Device;
+using Brovanta.Platform.Leaderboard;
 using Brovanta.Platform.Rating;
 using Brovanta.Platform.Reminders;
 using Brovanta.Platform.RemoteConfig;
@@ -49,5 +55,13 @@ public static class GameSession
 
     private static void AddOnlineServices(Scene scene, string directory)
     {
+        var host = scene.Host;
+        var registry = scene.Register(new AccountRegistry(directory, scene.Background));
+        var games = new LocalGamesService(registry, host.Clock);
+        var authentication = new LocalAuthentication(registry, games, host.DataDirectory, scene.Secrets);
+        scene.Register<IGamesService>(games);
+        scene.Register<IAuthenticationService>(authentication);
+        scene.Register<ICloudStore>(new LocalCloudStore(registry, authentication, new SecretProtector(directory)));
+        scene.Register<ILocalLeaderboard>(new LeaderboardServer(scene.Register(new LeaderboardStore(directory, host.Clock)), host.Log));
     }
 }

@@ -21,17 +21,35 @@ public sealed class BackgroundWork
     public Task<T> Run<T>(Func<T> work) => Track(Task.Run(work));
 
     /// <summary>Counts as pending until the task ends. Only for tasks that need no frame to finish.</summary>
-    public TTask Track<TTask>(TTask task) where TTask : Task
+    public Task Track(Task task)
     {
-        var ticket = Begin();
-        task.ContinueWith(_ => ticket.Dispose(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-        return task;
+        var relay = new TaskCompletionSource();
+        Relay(task, () => relay.SetFromTask(task));
+        return relay.Task;
+    }
+
+    /// <inheritdoc cref="Track(Task)"/>
+    public Task<T> Track<T>(Task<T> task)
+    {
+        var relay = new TaskCompletionSource<T>();
+        Relay(task, () => relay.SetFromTask(task));
+        return relay.Task;
     }
 
     /// <summary>Waits until nothing is pending, or for <paramref name="limit"/> at most.</summary>
     public bool Settle(TimeSpan limit)
     {
         lock (gate) return pending == 0 || Monitor.Wait(gate, limit);
+    }
+
+    /// <summary>The work ends only after whoever awaits it has been queued, or many frames could pass in between.</summary>
+    private void Relay(Task task, Action handOn)
+    {
+        var ticket = Begin();
+        task.ContinueWith(_ =>
+        {
+            using (ticket) handOn();
+        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     private void End()

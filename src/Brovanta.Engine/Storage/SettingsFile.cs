@@ -84,6 +84,10 @@ internal sealed class SettingsFile(FileStream folderLock, SqliteConnection conne
             // In WAL mode NORMAL keeps every commit whole, without making a frame wait for the disk.
             command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; CREATE TABLE IF NOT EXISTS settings(key TEXT PRIMARY KEY, value)";
             command.ExecuteNonQuery();
+
+            // A secret that is moved to its encrypted key must not linger in a freed page.
+            command.CommandText = "PRAGMA secure_delete = ON";
+            command.ExecuteNonQuery();
             command.CommandText = "SELECT key, value FROM settings WHERE key IS NOT NULL";
             return new SettingsFile(folderLock, connection, ReadRows(command));
         }

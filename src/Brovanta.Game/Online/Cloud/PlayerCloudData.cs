@@ -68,6 +68,6 @@ public sealed class PlayerCloudData
         }
 
         log.LogDebug("{Id} Player co current version lon hon version server: current: {Version} server: {Theirs}", id, version, clone.VersionData);
-        SignInManager.GetInstance()?.SavePlayerCloudData(1);
+        SignInManager.GetInstance().SavePlayerCloudData(1);
     }
 }

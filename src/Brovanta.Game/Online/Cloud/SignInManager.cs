@@ -33,8 +33,7 @@ public sealed class SignInManager : Component
 
     private IGamesService Games => Scene.Get<IGamesService>();
 
-    /// <summary>Null in a scene without the online services.</summary>
-    public static SignInManager? GetInstance() => Scene.Current.Find<SignInManager>();
+    public static SignInManager GetInstance() => Scene.Current.Get<SignInManager>();
 
     /// <summary>Raises the save version and uploads the state as it is now.</summary>
     public void SavePlayerCloudData(int addVersion)
