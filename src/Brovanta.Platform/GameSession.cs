@@ -1,4 +1,3 @@
-using Brovanta.Engine.Scenes;
 using Brovanta.Engine.Storage;
 using Brovanta.Game;
 using Brovanta.Game.Online.Cloud;

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Brovanta.Engine.Scenes;
 using Brovanta.Game.Online.Cloud;
 using Microsoft.Data.Sqlite;
 
