@@ -1,6 +1,8 @@
 using Brovanta.Engine.Storage;
+using Brovanta.Game.Board;
 using Brovanta.Game.Online.Protocol;
 using Brovanta.Game.Online.Ranking;
+using Brovanta.Game.Services.Ads;
 
 namespace Brovanta.Game.Online.Account;
 
@@ -96,7 +98,7 @@ public sealed class UserController : Component
 
     public List<UserRankData> ListRankData => m_listRankData;
 
-    internal static int CurrentLevel => Store.GetInt("CurrentLevel");
+    internal static int CurrentLevel => GameController.Instance.CurrentLevel;
 
     private static SettingsStore Store => Scene.Current.Settings;
 
@@ -233,7 +235,7 @@ public sealed class UserController : Component
 
     private void StartLogin()
     {
-        if (IsLoginRequest || _CountRetry >= Store.GetInt("max_retry", 3) || CurrentLevel < LevelUnlockLogin) return;
+        if (IsLoginRequest || _CountRetry >= PluginController.Instance.max_retry || CurrentLevel < LevelUnlockLogin) return;
         Login();
         Log.LogDebug("=>>>>>>>>>>> retry login {Count}", ++_CountRetry);
     }

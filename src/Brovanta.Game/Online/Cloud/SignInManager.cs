@@ -1,6 +1,7 @@
 using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Online.Account;
 using Brovanta.Game.Screens.Popups;
+using Brovanta.Game.Screens.Settings;
 
 namespace Brovanta.Game.Online.Cloud;
 
@@ -78,6 +79,7 @@ public sealed class SignInManager : Component
 
     public void LoginFailed()
     {
+        SettingController.Instance.HideSetting();
         PopupNotification.Instance.Show(Toast.LinkFailed);
     }
 

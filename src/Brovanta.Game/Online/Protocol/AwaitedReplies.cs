@@ -3,7 +3,7 @@ namespace Brovanta.Game.Online.Protocol;
 /// <summary>Counts each request as background work until its reply is there, or a server that is going to answer would have.</summary>
 internal sealed class AwaitedReplies(BackgroundWork background) : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
 
     private readonly List<Reply> replies = [];
 

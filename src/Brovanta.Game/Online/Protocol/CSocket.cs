@@ -1,6 +1,7 @@
 using System.Net;
 using Brovanta.Game.Online.Account;
 using Brovanta.Game.Online.Session;
+using Brovanta.Game.Services.Ads;
 using static Brovanta.Game.Online.Protocol.CCommon;
 
 namespace Brovanta.Game.Online.Protocol;
@@ -41,7 +42,7 @@ public sealed class CSocket(Scene scene) : IDisposable
 
     private ILogger Log => scene.Log;
 
-    private int PortCount => Math.Clamp(scene.Settings.GetInt("count_port", 1), 1, SERVER_PORT.Count);
+    private static int PortCount => Math.Clamp(PluginController.Instance.count_port, 1, SERVER_PORT.Count);
 
     private TimeSpan SinceHeartBeat => scene.Host.Clock.GetUtcNow() - HeartBeatSendTime;
 

@@ -9,7 +9,7 @@ public sealed class ItemSeason : Node
 
     public ItemSeason()
     {
-        this.AddPlate(Palette.Well, 990, Pitch - 24, 44);
+        this.AddPlate(Palette.White.WithAlpha(40), 990, Pitch - 24, 44);
         TextSeason = this.AddRibbon("Rank.Season", Tone.Purple, 420, 212, 76);
         ItemRanks = PodiumCell.AddPodium(this.AddGroup().At(0, -238));
     }

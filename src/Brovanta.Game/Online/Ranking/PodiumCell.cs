@@ -31,7 +31,7 @@ public sealed class PodiumCell : ItemRank
         var plate = player.AddPlate(tone.Ink.WithAlpha(200), 190, 48).At(8, height / 2 - 29);
         plate.AddIcon("trophy", 56).At(-84, 0);
         TextCup = plate.AddLabel("", Lettering.OnDark(32), 140).At(16, 0);
-        this.AddIcon(medal, 80).At(-size / 2f - 2, height + 34).AddLabel($"{place + 1}", Lettering.Outlined(30), 50).At(0, -10);
+        this.AddIcon(medal, 80).At(-size / 2f - 2, height + 34).AddLabel($"{place + 1}", Lettering.Outlined(30), 50).At(0, 9);
     }
 
     /// <summary>The three steps, by place.</summary>

@@ -14,6 +14,7 @@ public sealed class RankList<T> : Node where T : Node, new()
     public RankList(float top, float bottom, float pitch, string emptyKey)
     {
         (this.pitch, Y) = (pitch, (top + bottom) / 2);
+        this.AddPlate(Palette.Well, 1030, top - bottom, 20);
         Scroll = Add(new ScrollView(new Vector2(1030, top - bottom)));
         emptyNote = this.AddText(emptyKey, Lettering.Outlined(44), 820, 180).Hidden();
     }

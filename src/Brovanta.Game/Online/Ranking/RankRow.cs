@@ -77,7 +77,7 @@ public class RankRow : ItemRank
 
         medal.Art = Medals.ElementAtOrDefault(data.Rank) is { } name ? Icons.Get(name) : null;
         TextRank.Style = medal.Art is not null ? Lettering.Outlined(36) : isMine ? Lettering.Outlined(46, tone) : Lettering.OnCream(46);
-        TextRank.Y = medal.Art is null ? 0 : -12;
+        TextRank.Y = medal.Art is null ? 0 : 11;
         TextRank.Text = data.Rank is >= 0 and < 99_999 ? $"{data.GetRank()}" : "-";
 
         TextLevel.Text = $"{data.GameLevel + 1L}";

@@ -1,3 +1,4 @@
+using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Screens.Popups;
 
 namespace Brovanta.Game.Online.Ranking;
@@ -16,6 +17,7 @@ public sealed class RankSuccess(RankSuccessView view) : Popup(view, HideVariant.
     /// <summary>The unlimited hearts.</summary>
     public Node ObjectTime => view.Hearts;
 
+    /// <summary>The coins that are stored and have yet to fly.</summary>
     public int CountCoin { get; private set; }
 
     /// <param name="rank">From 1.</param>
@@ -24,11 +26,15 @@ public sealed class RankSuccess(RankSuccessView view) : Popup(view, HideVariant.
         var prize = SeasonPrize.For(rank);
         view.Show(rank, prize);
         Open();
-        CountCoin = prize.Coins;
+        CurrencyManager.Instance.SetInfiHeart(prize.Minutes);
+        CurrencyManager.Instance.SetPrefabCoin(prize.Coins);
+        CountCoin += prize.Coins;
     }
 
     public void OnButtonClaim() => Hide(() =>
     {
+        if (CountCoin > 0) CurrencyManager.Instance.PlayReceiveCoinEffect(CountCoin, purchase: false, TextCoin);
+        CountCoin = 0;
     });
 
     protected override void Awake() => view.Claim.Bind(OnButtonClaim);

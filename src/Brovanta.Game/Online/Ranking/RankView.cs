@@ -4,7 +4,7 @@ namespace Brovanta.Game.Online.Ranking;
 
 public sealed class RankView : PopupView
 {
-    private const float ListBottom = -566, OwnRowY = -642;
+    private const float ListBottom = -560, OwnRowY = -646;
 
     private readonly Node[] pages;
     private readonly Node footer;
@@ -24,14 +24,14 @@ public sealed class RankView : PopupView
         TimeRemain = clock.AddLabel("", Lettering.OnDark(32), 220).At(22, 0);
         League = pages[0].Add(new RankList<RankRow>(230, ListBottom, RankRow.Pitch, "Rank.Empty"));
 
-        Seasons = pages[1].Add(new RankList<ItemSeason>(668, -730, ItemSeason.Pitch, "Rank.NoSeasons"));
+        Seasons = pages[1].Add(new RankList<ItemSeason>(668, -720, ItemSeason.Pitch, "Rank.NoSeasons"));
 
         Scopes = [pages[2].AddButton(Tone.Navy, 440, 84).WithText("Rank.World", "globe").At(-230, 614), pages[2].AddButton(Tone.Navy, 440, 84).At(230, 614)];
         Country = Scopes[1].Face.AddLabel("", Lettering.Outlined(37), 320, 60).At(36, 0);
         Flag = Scopes[1].Face.AddLabel("", Lettering.OnDark(44), 66).At(-166, 0);
         Levels = pages[2].Add(new RankList<RankRow>(548, ListBottom, RankRow.Pitch, "Rank.Empty"));
 
-        footer = this.AddPlate(Palette.Navy.WithAlpha(215), 1030, 152, 48).At(0, OwnRowY);
+        footer = this.AddPlate(Palette.Navy.WithAlpha(215), 1030, 148, 44).At(0, OwnRowY);
         Me = footer.Add(new OwnRow()).At(0, 4);
         Loader = this.AddIcon("spinner", 150).At(0, -160).Hidden();
     }

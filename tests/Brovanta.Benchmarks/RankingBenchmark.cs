@@ -1,0 +1,51 @@
+using Brovanta.Game.Online.Ranking;
+using Brovanta.Platform.Leaderboard;
+using Brovanta.Playtest;
+
+namespace Brovanta.Benchmarks;
+
+/// <summary>Scrolls the full level list, with the player as its 101st row, from end to end and back.</summary>
+internal sealed class RankingBenchmark : IBenchmark
+{
+    private const int FramesEachWay = 300;
+
+    private static readonly string[] Countries = ["US", "DE", "JP", "BR", "VN", "FR", "KR", "ID", "EG", "ES"];
+
+    public IEnumerable<Measurement> Run()
+    {
+        using var game = new PlaytestDriver();
+        using (var store = new LeaderboardStore(game.ServicesDirectory, game.Clock))
+        {
+            for (var i = 0; i < 100; i++)
+            {
+                var (id, _) = store.Register($"Rival {i}");
+                store.SetLevel(id, 400 - i);
+                store.SetAvatar(id, i % Avatars.All.Count);
+                store.SetCountry(id, Countries[i % Countries.Length]);
+            }
+        }
+
+        game.Set("FirstOpen", 1);
+        game.Set("CurrentLevel", 20);
+        game.Launch();
+        using var meter = new FrameMeter(game);
+        game.Wait(3);
+        game.Tap("BottomPanelController.OnButtonSelectItem:2");
+        game.Wait(1);
+        meter.Restart();
+        game.Tap("RankController.OnButtonRank");
+        game.WaitUntil(() => RankController.Instance.DataRankAll?.Count == 101);
+        game.Wait(0.5);
+        yield return new Measurement("ranking: the frame in which 101 rows arrive", meter.Worst, "ms", 33);
+
+        meter.Restart();
+        var list = RankController.Instance.ScrollRectRank;
+        for (var frame = 0; frame <= 2 * FramesEachWay; frame++)
+        {
+            list.Offset = list.MaxOffset * (FramesEachWay - Math.Abs(FramesEachWay - frame)) / FramesEachWay;
+            game.Frames(1);
+        }
+
+        yield return new Measurement("ranking: scrolling 101 rows, 99th percentile", meter.Percentile99, "ms", 4);
+    }
+}

@@ -1,0 +1,168 @@
+using System.Net;
+using System.Net.Sockets;
+using Brovanta.Game.Online.Account;
+using Brovanta.Game.Online.Protocol;
+using Brovanta.Game.Online.Ranking;
+using static Brovanta.Game.Online.Protocol.CCommon;
+
+namespace Brovanta.Tests.Online;
+
+public sealed class ConnectionTests : IDisposable
+{
+    private readonly PlaytestDriver game = new();
+
+    private static UserController User => UserController.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Requests_go_out_byte_for_byte()
+    {
+        game.Set("UserId", "abc");
+        game.Set("UserPassWord", "left-clear");
+        using var server = new ScriptedServer(game.LaunchAt());
+        Assert.Equal([68, 0, 0, 0, 100, 0, 0, 0, .. "abc"u8, .. new byte[7], .. "left-clear"u8, .. new byte[40]], server.Accept());
+
+        var handler = CPacketHandler.Instance;
+        (Action Request, string Frame)[] cases =
+        [
+            (() => handler.RequestRename("abc"), "1C000000 1F010000 616263 0000000000000000000000000000000000"),
+            (() => handler.RequestReAvatar(5), "0C000000 6F000000 05000000"),
+            (() => handler.RequestRecountry("DE"), "0B000000 88130000 444500"),
+            (() => handler.RequestUpdateScore(258), "10000000 8B130000 00000000 02010000"),
+            (() => handler.RequestUpdateScoreTournament(40), "0C000000 8D130000 28000000"),
+            (() => handler.RequestGetRewardTournament(4, 6), "10000000 8E130000 04000000 06000000"),
+            (handler.RequestGetRankTournament, "08000000 8F130000"),
+            (handler.RequestGetHistoryTournament, "08000000 94130000"),
+            (() => handler.RequestGetRankLevel("All"), "0B000000 95130000 416C6C"),
+        ];
+        foreach (var (request, frame) in cases)
+        {
+            game.Do(request);
+            Assert.Equal(frame.Replace(" ", ""), Convert.ToHexString(server.Receive()));
+        }
+
+        game.AssertKeptSecret("left-clear");
+    }
+
+    [Fact]
+    public void An_unreachable_server_is_tried_on_rotating_ports_until_the_attempts_are_spent()
+    {
+        game.Config("Leaderboard:Host", "127.0.0.1");
+        game.Config("RemoteConfig:count_port", "9");
+        game.Config("RemoteConfig:max_retry", "5");
+        game.Set("count_port", 9);
+        game.Set("max_retry", 5);
+        game.LaunchAt().Wait(70);
+
+        var ports = string.Join(' ', game.Log.Lines.Where(line => line.StartsWith("Port: ")).Select(line => line[6..]));
+        Assert.Equal(5, ports.Split(' ').Length);
+        Assert.Contains(ports, "6666 7776 5556 4446 6666 7776 5556 4446");
+        Assert.False(User.IsLoginRequest);
+    }
+
+    [Fact]
+    public void A_heart_beat_belongs_to_its_own_connection()
+    {
+        using var server = new ScriptedServer(game.LaunchAt());
+        server.LogIn();
+        Assert.Equal("08000000E7000000", Convert.ToHexString(server.Receive(125)));
+        server.HangUp();
+        server.Until(() => !User.IsLogined);
+
+        server.LogIn();
+        Assert.Equal(MT_HEART_BEAT, CPacket.FromFrame(server.Receive(125)).Id);
+        game.Wait(118);
+        Assert.True(User.IsLogined);
+        game.Wait(4);
+        Assert.False(User.IsLogined);
+    }
+
+    [Fact]
+    public void Points_whose_send_failed_go_out_after_the_next_login()
+    {
+        using var server = new ScriptedServer(game.LaunchAt());
+        server.LogIn();
+        server.HangUp();
+        Assert.True(SpinWait.SpinUntil(() => !CSocket.Instance.IsConnected, 20_000));
+        game.Do(() => User.UpdateScoreTournament(30));
+        game.Frames(5);
+        game.Do(() => User.UpdateScoreTournament(12));
+
+        server.LogIn();
+        Assert.Equal(42, CPacket.FromFrame(server.Receive()).ReadInt());
+        Assert.Equal((0, 42), (User.ScoreUpdateWhenFail, User.CurrentScore));
+    }
+
+    [Fact]
+    public void A_rejected_account_is_forgotten_and_a_new_one_asked_for()
+    {
+        game.Set("UserId", "abc");
+        game.Set("UserPassWord", "secret");
+        using var server = new ScriptedServer(game.LaunchAt());
+        server.Accept();
+        server.Send(CPacket.Create(MT_LOGIN_RESULT).WriteInt(2));
+
+        Assert.Equal([38, 0, 0, 0, 38, 0, 0, 0, .. new byte[30]], server.Accept());
+    }
+
+    [Theory]
+    [InlineData("07000000 00000000", false)]
+    [InlineData("01200000 00000000", false)]
+    [InlineData("FFFFFFFF", false)]
+    [InlineData("10000000 8F130000 01", true)]
+    public void A_broken_frame_ends_the_connection_and_the_next_one_works(string bytes, bool hangsUp)
+    {
+        using var server = new ScriptedServer(game.LaunchAt());
+        server.LogIn();
+        server.Send(Convert.FromHexString(bytes.Replace(" ", "")));
+        if (hangsUp) server.HangUp();
+        server.Until(() => !User.IsLogined);
+
+        server.LogIn();
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void No_payload_harms_the_game()
+    {
+        using var server = new ScriptedServer(game.LaunchAt());
+        server.LogIn();
+        game.Do(RankController.Instance.Show);
+        var random = new Random(5);
+        foreach (var type in (int[])[111, 287, 5004, 5005, 5006, 5007, 5008, 5009, 5012, 5013, 77])
+        {
+            server.Send(CPacket.Create(type));
+            foreach (var first in (int[])[1, 3, -1, int.MinValue, int.MaxValue])
+                server.Send(CPacket.Create(type).WriteInt(first).WriteInts(random.GetItems([4, -1, int.MaxValue, int.MinValue, 0x7FF00000], 30)));
+        }
+
+        server.Send(CPacket.Create(MT_RENAME).WriteInt(1).WriteString("Done", 20));
+        server.Until(() => UserController.UserName == "Done");
+        game.Wait(2);
+        Assert.True(User.IsLogined);
+        Assert.DoesNotContain(game.Errors, error => error.Contains("Exception"));
+    }
+
+    [Fact]
+    public async Task A_player_without_a_country_is_looked_up_and_reported()
+    {
+        using var geoIp = new TcpListener(IPAddress.Loopback, 0);
+        geoIp.Start();
+        var asked = Task.Run(async () =>
+        {
+            using var client = await geoIp.AcceptTcpClientAsync();
+            var line = await new StreamReader(client.GetStream()).ReadLineAsync();
+            await client.Client.SendAsync("HTTP/1.0 200 OK\r\n\r\n{\"geoplugin_countryCode\":\"VN\"}"u8.ToArray());
+            return line;
+        });
+        game.Config("GeoIp:Host", $"{geoIp.LocalEndpoint}");
+        game.Set("CountryCode", "");
+        using var server = new ScriptedServer(game.LaunchAt());
+        server.LogIn(country: "");
+
+        Assert.Equal("0B00000088130000564E00", Convert.ToHexString(server.Receive()));
+        Assert.Equal("VN", game.Get("CountryCode"));
+        Assert.StartsWith("GET /json.gp ", await asked);
+    }
+}
