@@ -110,6 +110,9 @@ public sealed class GameController : Component
 
     public Label TextSkillSpawn => Hud.Boosters[Booster.Spawn.Id].Text;
 
+    /// <summary>The last thing that the cloud sync did, for the debug panel.</summary>
+    public string TextTest { get; set; } = "";
+
     public void SetCurrentLevel(int level) => Settings.SetInt("CurrentLevel", Level.CurrentLevel = Math.Clamp(level, 0, LevelStore.LargestCount));
 
     public void LoadMap() => new LevelLoader(this).LoadMap();

@@ -1,3 +1,4 @@
+using Brovanta.Game.Board;
 using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Online.Account;
 using Brovanta.Game.Screens.Popups;
@@ -15,7 +16,7 @@ public sealed class SignInManager : Component
 
     private static readonly StoredSecret Token = new(DataManager.TokenGooglePlayGame);
 
-    private CloudRecords records = null!;
+    private readonly CloudRecords records = new(Scene.Current);
 
     // The account whose record has been read and settled: the only one that may be uploaded to.
     private string? settledPlayer;
@@ -83,11 +84,7 @@ public sealed class SignInManager : Component
         PopupNotification.Instance.Show(Toast.LinkFailed);
     }
 
-    protected override void Awake()
-    {
-        records = new CloudRecords(Scene.Get<ICloudStore>(), Scene.Background, Log);
-        Token.Read();
-    }
+    protected override void Awake() => Token.Read();
 
     protected override void Start() => Begin(async () =>
     {
@@ -104,13 +101,7 @@ public sealed class SignInManager : Component
         if (records.IsWriting) Scene.Background.Settle(TimeSpan.FromSeconds(2));
     }
 
-    private static void ShowStatus(string text)
-    {
-    }
-
-    private static void ReloadSettings()
-    {
-    }
+    private static void ShowStatus(string text) => GameController.Instance.TextTest = text;
 
     private async Task SignInFirst()
     {
@@ -121,7 +112,7 @@ public sealed class SignInManager : Component
         else return;
 
         await UpdateDataFromCloud();
-        ReloadSettings();
+        SettingController.Instance.ReloadAll();
     }
 
     /// <summary>Stores a fresh code, and says whether it got one.</summary>
@@ -189,7 +180,7 @@ public sealed class SignInManager : Component
         Log.LogDebug("Link is successful.");
         DorviData.SetBoolValue(linkFlag, true);
         DorviData.SetStringValue(DataManager.PlayerCorvaneId, Authentication.PlayerId);
-        ReloadSettings();
+        SettingController.Instance.ReloadAll();
         if (!IsSynchronised) await UpdateDataFromCloud();
         SavePlayerCloudData(1);
         return true;
@@ -219,7 +210,7 @@ public sealed class SignInManager : Component
         }
 
         PopupWaiting.Instance.Hide();
-        ReloadSettings();
+        SettingController.Instance.ReloadAll();
     }
 
     private async Task UpdateDataFromCloud()

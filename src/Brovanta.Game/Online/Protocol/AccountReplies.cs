@@ -1,6 +1,7 @@
 using Brovanta.Game.Online.Account;
 using Brovanta.Game.Online.Ranking;
 using Brovanta.Game.Screens.Popups;
+using Brovanta.Game.Screens.Settings;
 using static Brovanta.Game.Online.Protocol.CCommon;
 
 namespace Brovanta.Game.Online.Protocol;
@@ -48,6 +49,7 @@ internal sealed class AccountReplies(ILogger log)
         if (!IsConfirmed(packet, nameof(ProcessRename))) return;
         UserController.UserName = packet.ReadString(MAX_REALNAME_LENGTH);
         RankController.Instance.UpdateRankMe();
+        SettingController.Instance.UpdateName();
     }
 
     public void ProcessReAvatar(CPacket packet)

@@ -107,12 +107,7 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
 
     public void OnButtonShowReAvatar() => PopupReAvatar.Instance.Show();
 
-    public void Rename()
-    {
-        var typed = TextName.Text;
-        TextName.Text = UserController.UserName;
-        PlayerName.Submit(typed);
-    }
+    public void Rename() => PlayerName.Submit(TextName.Text);
 
     public void ShowLoading() => (view.Loader.Active, time) = (true, 0);
 
@@ -146,10 +141,16 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
     /// <summary>Shows the player's picture wherever the player is listed.</summary>
     public void UpdateAvatar() => UpdateMyRows(row => row.AvatarId = UserController.AvatarId);
 
+    protected override void OnAttached()
+    {
+        base.OnAttached();
+        Scene.LayerNode(Layer.Popup).Add(info);
+    }
+
     protected override void Awake()
     {
         TimeGetDataLeague = TimeGetDataHallOfFame = TimeGetDataRankAll = TimeGetDataRankCountry = Scene.Now;
-        Scene.LayerNode(Layer.Popup).Add(info).Close.Bind(OnButtonCloseInfo);
+        info.Close.Bind(OnButtonCloseInfo);
         view.InfoButton.Bind(OnButtonInfo);
         foreach (var (button, handler) in view.Tabs.Zip<ThemeButton, Action>([OnButtonLeague, OnButtonHallOfFame, OnButtonRank])) button.Bind(handler);
         foreach (var (index, button) in view.Scopes.Index()) button.Bind(OnButtonSelectRank, index);

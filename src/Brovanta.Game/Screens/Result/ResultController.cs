@@ -2,6 +2,7 @@ using Brovanta.Game.Board;
 using Brovanta.Game.Economy.Hearts;
 using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Online.Account;
 using Brovanta.Game.Online.Cloud;
 using Brovanta.Game.Screens.Popups;
 using Brovanta.Game.Screens.Sound;
@@ -130,6 +131,7 @@ public sealed class ResultController(ResultView view) : Popup(view, new PopupSty
         Wallet.AddCoin(WinCoins);
         Wallet.AddCoinPiggy(WinPiggyCoins);
         Wallet.AddVelletCollect(Game.CurrentScore);
+        UserController.Instance.UpdateLevelTotal(Game.CurrentLevel);
         ReportPoints();
         SignInManager.GetInstance().SavePlayerCloudData(1);
     }
@@ -143,6 +145,7 @@ public sealed class ResultController(ResultView view) : Popup(view, new PopupSty
     /// <summary>A level's points count once, however often it is given up and then revived after all.</summary>
     private static void ReportPoints()
     {
+        UserController.Instance.UpdateScoreTournament(Game.CurrentScore - Game.Level.PointsReported);
         Game.Level.PointsReported = Game.CurrentScore;
     }
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Brovanta.Game.Economy.Stored;
+using Brovanta.Game.Online.Account;
+using Brovanta.Game.Online.Cloud;
 using Brovanta.Game.Screens.Popups;
 using Brovanta.Game.Screens.Sound;
 using Brovanta.Game.Services.Device;
@@ -23,6 +25,9 @@ public sealed class SettingController(SettingView view) : Popup(view, new PopupS
 
     public TextField TextName => view.Name;
 
+    /// <summary>The name row, which shows while the player is logged in to the leaderboard.</summary>
+    public Node PopupRename => view.NameRow;
+
     private string PrivacyAddress => Scene.Configuration["Privacy:Address"] ?? "";
 
     public static bool IsOn(Switch kind) => Scene.Current.Settings.GetInt(kind.ToString(), 1) != 0;
@@ -34,7 +39,26 @@ public sealed class SettingController(SettingView view) : Popup(view, new PopupS
     public void ShowSetting()
     {
         view.Languages.Active = false;
+        UpdateName();
         Open();
+    }
+
+    public void UpdateName() => TextName.Text = UserController.UserName;
+
+    public void Rename() => PlayerName.Submit(TextName.Text);
+
+    public void LoginGooglePlay()
+    {
+        SoundController.Instance.PlaySoundClick();
+        SignInManager.GetInstance().OnLoginGooglePlay();
+    }
+
+    /// <summary>Shows the sign-in button, or the mark that takes its place once the account is linked.</summary>
+    public void ReloadAll()
+    {
+        view.Connected.Active = SignInManager.isLinkGoolePlayGame;
+        view.SignIn.Active = !view.Connected.Active;
+        view.Arrange();
     }
 
     public void HideSetting() => Hide();
@@ -82,12 +106,22 @@ public sealed class SettingController(SettingView view) : Popup(view, new PopupS
         view.Languages.Close.Bind(ClosePopupLanguage);
         view.Privacy.Bind(OnButtonChinhSach);
         view.Privacy.Active = PrivacyAddress.Length > 0;
-        view.Arrange();
+        view.SignIn.Bind(LoginGooglePlay);
+        TextName.Bind(Rename);
+        ReloadAll();
 
         var stored = Settings.GetInt("LanguageIndex", -1);
         if (stored >= Languages.All.Count) DataManager.SetLocalization(stored = 0);
         if (stored < 0) Log.LogDebug("_localeId {Index}", stored = Languages.IndexOf(Scene.Host.SystemLanguage));
         ChangeLocale(stored);
+    }
+
+    protected override void Update()
+    {
+        if (PopupRename.Active == UserController.Instance.IsLogined) return;
+        PopupRename.Active = UserController.Instance.IsLogined;
+        UpdateName();
+        view.Arrange();
     }
 
     private static void Vibrate(int milliseconds)

@@ -1,0 +1,92 @@
+using Brovanta.Game.Economy.Stored;
+using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Online.Cloud;
+
+namespace Brovanta.Tests.Online;
+
+/// <summary>The start-up download against uploads, on a device with 70 coins at version 5.</summary>
+public sealed class CloudSyncTests : IDisposable
+{
+    private readonly PlaytestDriver game = new();
+    private readonly ScriptedCloud cloud = new();
+
+    public CloudSyncTests()
+    {
+        game.Set("CurrencyCoin", 70);
+        game.Set(DataManager.VersionDataCorvaneCloudSave, "5");
+        game.LaunchAt(3).Scene.Register<ICloudStore>(cloud);
+    }
+
+    private static CurrencyManager Wallet => CurrencyManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(null, 71, 6L)]
+    [InlineData("""{"VersionData":6,"CurrentLevel":8,"Coin":500}""", 71, 7L)]
+    [InlineData("""{"VersionData":7,"CurrentLevel":8,"Coin":500}""", 500, null)]
+    [InlineData("""{"VersionData":7,"CurrentLevel":8,"Coin":500,"Heart":"many"}""", 71, 6L)]
+    [InlineData("""{"VersionData":7}""", 71, 6L)]
+    [InlineData("[1,", 71, 6L)]
+    public void Nothing_goes_up_before_the_download_and_only_a_newer_sound_record_is_restored(string? stored, int coins, long? uploaded)
+    {
+        game.Do(() => Wallet.AddCoin(1));
+        game.WaitUntil(() => game.Get(DataManager.PlayerCorvaneId) is not null);
+        game.Frames(5);
+        Assert.Empty(cloud.Uploads);
+
+        cloud.Download.SetResult(stored);
+        game.Wait(10);
+        Assert.Equal((coins, uploaded), (Wallet.Coin, cloud.Uploads.SingleOrDefault()?.VersionData));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_failed_download_is_not_taken_for_an_empty_cloud()
+    {
+        cloud.Download.SetException(new CloudStoreException(CloudStoreError.RateLimit, "Later."));
+        game.Wait(10);
+        game.Do(() => Wallet.AddCoin(1));
+        game.Wait(10);
+
+        Assert.Empty(cloud.Uploads);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Uploads_arrive_in_order_with_the_state_of_their_moment()
+    {
+        cloud.Download.SetResult(null);
+        game.WaitUntil(() => SignInManager.GetInstance().IsSynchronised);
+        for (var i = 0; i < 3; i++) game.Do(() => Wallet.AddCoin(10));
+        game.Wait(10);
+
+        Assert.Equal([(6, 80), (7, 90), (8, 100)], cloud.Uploads.Select(record => ((int)record.VersionData, record.Coin)));
+    }
+
+    [Theory]
+    [InlineData(int.MinValue, "0001-01-01T00:00:00")]
+    [InlineData(int.MaxValue, "9999-12-31T23:59:59")]
+    public void A_record_of_extreme_values_leaves_a_game_that_starts_and_plays(int number, string date)
+    {
+        var members = typeof(PlayerCloudData).GetProperties().Select(member => $"\"{member.Name}\":" + Type.GetTypeCode(member.PropertyType) switch
+        {
+            TypeCode.Int32 => $"{number}",
+            TypeCode.Int64 => $"{long.MaxValue}",
+            TypeCode.DateTime => $"\"{date}\"",
+            TypeCode.Boolean => "true",
+            TypeCode.String => "null",
+            _ => $"[{number},1,1]",
+        });
+        cloud.Download.SetResult($"{{{string.Join(',', members)}}}");
+        game.Wait(10);
+        Assert.Equal(long.MaxValue, DataManager.GetVersionDataCorvaneCloud());
+        Assert.InRange(Wallet.Heart, 0, CurrencyManager.MaxHearts);
+
+        game.Relaunch();
+        game.Wait(3);
+        game.Tap("HomeController.OnButtonPlay");
+        game.Wait(3);
+        Assert.Empty(game.Errors);
+    }
+}
