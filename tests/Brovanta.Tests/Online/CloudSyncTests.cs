@@ -57,7 +57,7 @@ public sealed class CloudSyncTests : IDisposable
     public void Uploads_arrive_in_order_with_the_state_of_their_moment()
     {
         cloud.Download.SetResult(null);
-        game.WaitUntil(() => SignInManager.GetInstance().IsSynchronised);
+        game.WaitUntil(() => SignInManager.GetInstance().Sync.IsSettled);
         for (var i = 0; i < 3; i++) game.Do(() => Wallet.AddCoin(10));
         game.Wait(10);
 

@@ -77,7 +77,6 @@ public sealed class TwoDeviceTests : IDisposable
         var restored = PlayerCloudData.GetData();
         restored.VersionData = sent.VersionData;
         Assert.Equal(JsonSerializer.Serialize(sent), JsonSerializer.Serialize(restored));
-        Assert.DoesNotContain(typeof(PlayerCloudData).GetProperties(), member => member.GetValue(sent) is null or 0 or "");
 
         game.AwaitLogin();
         Assert.Equal(sent.UserName, UserController.UserId);

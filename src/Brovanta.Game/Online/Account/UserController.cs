@@ -1,4 +1,3 @@
-using Brovanta.Engine.Storage;
 using Brovanta.Game.Board;
 using Brovanta.Game.Online.Protocol;
 using Brovanta.Game.Online.Ranking;
@@ -7,42 +6,15 @@ using Brovanta.Game.Services.Ads;
 namespace Brovanta.Game.Online.Account;
 
 /// <summary>The player's account on the leaderboard server: when to log in, the running season, and the points that wait to be sent.</summary>
-public sealed class UserController : Component
+public sealed class UserController : StoredAccount
 {
     public const int UserNameMinLength = 3;
     public const int LevelUnlockLogin = 9;
 
-    private const int ShortestCredential = 3;
     private const int RetrySeconds = 10, RefreshSeconds = 300, ClaimCoolDownSeconds = 3600;
     private const double LongestSeason = 999 * 86400;
 
-    private static readonly StoredSecret Password = new(nameof(UserPassWord));
-
     public static UserController Instance => Scene.Current.Get<UserController>();
-
-    public static string UserId { get => Store.GetString(nameof(UserId)); set => Store.SetString(nameof(UserId), value); }
-
-    public static string UserPassWord { get => Password.Read(); set => Password.Write(value); }
-
-    /// <summary>The display name.</summary>
-    public static string UserName { get => Store.GetString(nameof(UserName)); set => Store.SetString(nameof(UserName), value); }
-
-    public static string CountryCode
-    {
-        get => Store.GetString(nameof(CountryCode), Countries.Default);
-        set => Store.SetString(nameof(CountryCode), value);
-    }
-
-    public static string CountryName { get => Countries.NameOf(CountryCode); set => Store.SetString(nameof(CountryName), value); }
-
-    public static int AvatarId { get => Store.GetInt(nameof(AvatarId)); set => Store.SetInt(nameof(AvatarId), value); }
-
-    /// <summary>The level index from which the tournament and the ranking screen open.</summary>
-    public static int LevelUnlockTournament => Store.GetInt(nameof(LevelUnlockTournament), 9);
-
-    public static bool HaveAccount => UserId.Length >= ShortestCredential && UserPassWord.Length >= ShortestCredential;
-
-    public static bool HaveCountry => CountryCode.Length > 0;
 
     public static bool IsEnoughLevel => CurrentLevel >= LevelUnlockTournament;
 
@@ -100,18 +72,7 @@ public sealed class UserController : Component
 
     internal static int CurrentLevel => GameController.Instance.CurrentLevel;
 
-    private static SettingsStore Store => Scene.Current.Settings;
-
     private static CPacketHandler Server => CPacketHandler.Instance;
-
-    public static bool IsMe(UserRankData row) => row.UserId.Length > 0 && row.UserId == UserId;
-
-    public static void ForgetAccount()
-    {
-        Store.Remove(nameof(UserId));
-        Store.Remove(nameof(UserName));
-        UserPassWord = "";
-    }
 
     public void Login()
     {
@@ -167,9 +128,13 @@ public sealed class UserController : Component
         Log.LogDebug("CountryCode = {Code}", code);
     }
 
-    public void SetCurrentScore(int score) => Store.SetInt(nameof(m_currentScore), m_currentScore = score);
+    public void SetCurrentScore(int score) => Settings.SetInt(nameof(m_currentScore), m_currentScore = score);
 
     public void SetMyRankData(UserRankData data) => SetCurrentScore(data.Score);
+
+    public void SetIsRequestEvent(bool isValue) => m_isRequestEvent = isValue;
+
+    public void SetTournamentSeasonId(int seasonId) => m_seasonTournamentId = seasonId;
 
     public void SetCurentMySeasonId(int seasonId) => m_currentMySeasonId = seasonId;
 
@@ -179,7 +144,7 @@ public sealed class UserController : Component
     {
         if (seasonId < 0) return;
         if (time > 0) m_timeRemainEvent = Math.Min(time, LongestSeason);
-        m_seasonTournamentId = seasonId;
+        SetTournamentSeasonId(seasonId);
     }
 
     public void ProcessGetListRanks(List<UserRankData> ranks, UserRankData? rankMe)
@@ -211,14 +176,14 @@ public sealed class UserController : Component
 
     protected override void Awake()
     {
-        m_currentScore = Store.GetInt(nameof(m_currentScore));
-        Password.Read();
+        base.Awake();
+        m_currentScore = Settings.GetInt(nameof(m_currentScore));
     }
 
     protected override void Start()
     {
         Node.StartRoutine(Repeat(1, RetrySeconds, StartLogin));
-        Node.StartRoutine(Repeat(RefreshSeconds, RefreshSeconds, () => m_isRequestEvent = true));
+        Node.StartRoutine(Repeat(RefreshSeconds, RefreshSeconds, () => SetIsRequestEvent(true)));
         Node.StartRoutine(Repeat(1, 1, CountDown));
     }
 

@@ -60,7 +60,7 @@ public sealed class PopupSelectPlayerCloud(PopupSelectPlayerCloudView view) : Po
 
         var record = PlayerCloudData.GetData();
         record.isLinkGoolePlayGame = record.isLinkAppleGameCenter = true;
-        SignInManager.GetInstance().SaveChoice(record);
+        SignInManager.GetInstance().Sync.EndChoice(record);
         Hide();
     }
 

@@ -1,4 +1,3 @@
-using Brovanta.Game.Board;
 using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Online.Account;
 using Brovanta.Game.Screens.Popups;
@@ -11,16 +10,7 @@ public sealed class SignInManager : Component
 {
     public const string keyPlayerCloudData = "PlayerCloudData6";
 
-    // Stored, so that closing the game in front of the two records brings the question back instead of settling it by version.
-    private const string ChoicePending = "CloudChoicePending";
-
     private static readonly StoredSecret Token = new(DataManager.TokenGooglePlayGame);
-
-    private readonly CloudRecords records = new(Scene.Current);
-
-    // The account whose record has been read and settled: the only one that may be uploaded to.
-    private string? settledPlayer;
-    private PlayerCloudData? heldBack;
 
     public static string TokenGoogle { get => Token.Read(); private set => Token.Write(value); }
 
@@ -28,8 +18,7 @@ public sealed class SignInManager : Component
 
     public static bool isLinkAppleGameCenter => DorviData.GetBoolValue(DataManager.LinkAppleGameCenter);
 
-    /// <summary>The account's record has been read and any choice made, so uploads go out.</summary>
-    public bool IsSynchronised => Authentication.IsSignedIn && settledPlayer == Authentication.PlayerId;
+    public CloudSync Sync { get; } = new(Scene.Current);
 
     private IAuthenticationService Authentication => Scene.Get<IAuthenticationService>();
 
@@ -44,20 +33,7 @@ public sealed class SignInManager : Component
         SavePlayerCloudData(PlayerCloudData.GetData());
     }
 
-    public void SavePlayerCloudData(PlayerCloudData data)
-    {
-        ShowStatus($"Save Data: {data.VersionData}");
-        if (IsSynchronised) Begin(() => Upload(data));
-        else heldBack = data;
-    }
-
-    /// <summary>Ends a link conflict: uploads are free again, and the first is the chosen record.</summary>
-    public void SaveChoice(PlayerCloudData data)
-    {
-        Settings.Remove(ChoicePending);
-        (settledPlayer, heldBack) = (Authentication.PlayerId, null);
-        SavePlayerCloudData(data);
-    }
+    public void SavePlayerCloudData(PlayerCloudData data) => Sync.Upload(data);
 
     public void OnLoginGooglePlay() => Begin(async () =>
     {
@@ -96,12 +72,7 @@ public sealed class SignInManager : Component
         await SignInFirst();
     });
 
-    protected override void OnApplicationQuit()
-    {
-        if (records.IsWriting) Scene.Background.Settle(TimeSpan.FromSeconds(2));
-    }
-
-    private static void ShowStatus(string text) => GameController.Instance.TextTest = text;
+    protected override void OnApplicationQuit() => Sync.FinishUploads();
 
     private async Task SignInFirst()
     {
@@ -161,11 +132,7 @@ public sealed class SignInManager : Component
         catch (AuthenticationException exception) when (exception.Error == AuthenticationError.AccountAlreadyLinked)
         {
             Log.LogDebug("This user is already linked with another account. Log in instead.");
-
-            // What is on its way belongs to the account that is being left.
-            settledPlayer = null;
-            await Scene.Background.Track(records.Flush());
-            DorviData.SetBoolValue(ChoicePending, true);
+            await Sync.BeginChoice();
             DorviData.SetBoolValue(linkFlag, true);
             Authentication.SignOut();
             return false;
@@ -181,7 +148,7 @@ public sealed class SignInManager : Component
         DorviData.SetBoolValue(linkFlag, true);
         DorviData.SetStringValue(DataManager.PlayerCorvaneId, Authentication.PlayerId);
         SettingController.Instance.ReloadAll();
-        if (!IsSynchronised) await UpdateDataFromCloud();
+        if (!Sync.IsSettled) await UpdateDataFromCloud();
         SavePlayerCloudData(1);
         return true;
     }
@@ -189,18 +156,17 @@ public sealed class SignInManager : Component
     private async Task OnSignedOut()
     {
         Log.LogDebug("Player signed out.");
-        settledPlayer = null;
         if (!await LoginGooglePlayGames()) return;
         await SignInWithGooglePlayGamesAsync(TokenGoogle);
-        await GetOldDataAndOpenSelect(PlayerCloudData.GetData());
+        await GetOldDataAndOpenSelect();
     }
 
-    private async Task GetOldDataAndOpenSelect(PlayerCloudData newData)
+    private async Task GetOldDataAndOpenSelect()
     {
         try
         {
-            var oldData = await records.RetrieveSpecificData<PlayerCloudData>(keyPlayerCloudData);
-            PopupSelectPlayerCloud.Instance.Offer(newData, oldData);
+            var oldData = await Sync.Read();
+            PopupSelectPlayerCloud.Instance.Offer(PlayerCloudData.GetData(), oldData);
             PopupNotification.Instance.Show(Toast.LinkSucceeded);
         }
         catch (CloudStoreException exception)
@@ -213,38 +179,7 @@ public sealed class SignInManager : Component
         SettingController.Instance.ReloadAll();
     }
 
-    private async Task UpdateDataFromCloud()
-    {
-        if (DorviData.GetBoolValue(ChoicePending))
-        {
-            await GetOldDataAndOpenSelect(PlayerCloudData.GetData());
-            return;
-        }
-
-        var player = Authentication.PlayerId;
-        var record = await records.RetrieveSpecificData<PlayerCloudData>(keyPlayerCloudData);
-        Log.LogDebug("Update Data {Type}", record?.GetType().Name ?? "");
-        if (player != Authentication.PlayerId) return;
-
-        var waiting = heldBack;
-        (settledPlayer, heldBack) = (player, null);
-        if (record is not null)
-        {
-            ShowStatus($"Update Data: {record.VersionData}");
-            PlayerCloudData.UpdateData(record);
-        }
-        else if (waiting is not null)
-        {
-            waiting.CorvaneId = player;
-            SavePlayerCloudData(waiting);
-        }
-    }
-
-    private async Task Upload(PlayerCloudData data)
-    {
-        if (await records.SaveObject(keyPlayerCloudData, data) is not null)
-            ShowStatus($"Save Data: {data.VersionData} Successfully saved {keyPlayerCloudData}:{nameof(PlayerCloudData)}");
-    }
+    private Task UpdateDataFromCloud() => CloudSync.IsChoicePending ? GetOldDataAndOpenSelect() : Sync.Download();
 
     /// <summary>Leaves an operation running. A service's failure is logged; any other is a fault of the game and reaches the scene.</summary>
     private async void Begin(Func<Task> operation)

@@ -1,0 +1,49 @@
+using Brovanta.Engine.Storage;
+using Brovanta.Game.Online.Protocol;
+
+namespace Brovanta.Game.Online.Account;
+
+/// <summary>What is stored of the leaderboard account. Each property reads and writes the key of its name.</summary>
+public abstract class StoredAccount : Component
+{
+    private const int ShortestCredential = 3;
+
+    private static readonly StoredSecret Password = new(nameof(UserPassWord));
+
+    public static string UserId { get => Store.GetString(nameof(UserId)); set => Store.SetString(nameof(UserId), value); }
+
+    public static string UserPassWord { get => Password.Read(); set => Password.Write(value); }
+
+    /// <summary>The display name.</summary>
+    public static string UserName { get => Store.GetString(nameof(UserName)); set => Store.SetString(nameof(UserName), value); }
+
+    public static string CountryCode
+    {
+        get => Store.GetString(nameof(CountryCode), Countries.Default);
+        set => Store.SetString(nameof(CountryCode), value);
+    }
+
+    public static string CountryName { get => Countries.NameOf(CountryCode); set => Store.SetString(nameof(CountryName), value); }
+
+    public static int AvatarId { get => Store.GetInt(nameof(AvatarId)); set => Store.SetInt(nameof(AvatarId), value); }
+
+    /// <summary>The level index from which the tournament and the ranking screen open.</summary>
+    public static int LevelUnlockTournament => Store.GetInt(nameof(LevelUnlockTournament), 9);
+
+    public static bool HaveAccount => UserId.Length >= ShortestCredential && UserPassWord.Length >= ShortestCredential;
+
+    public static bool HaveCountry => CountryCode.Length > 0;
+
+    private static SettingsStore Store => Scene.Current.Settings;
+
+    public static bool IsMe(UserRankData row) => row.UserId.Length > 0 && row.UserId == UserId;
+
+    public static void ForgetAccount()
+    {
+        Store.Remove(nameof(UserId));
+        Store.Remove(nameof(UserName));
+        UserPassWord = "";
+    }
+
+    protected override void Awake() => Password.Read();
+}
