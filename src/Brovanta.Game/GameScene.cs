@@ -4,6 +4,10 @@ using Brovanta.Game.Board.Level;
 using Brovanta.Game.Economy.Hearts;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online;
+using Brovanta.Game.Online.Cloud;
+using Brovanta.Game.Screens.Collection;
+using Brovanta.Game.Screens.Colouring;
+using Brovanta.Game.Screens.Frames;
 using Brovanta.Game.Screens.Home;
 using Brovanta.Game.Screens.Loading;
 using Brovanta.Game.Screens.Notices;
@@ -17,6 +21,7 @@ using Brovanta.Game.Services.Analytics;
 using Brovanta.Game.Services.Rating;
 using Brovanta.Game.Services.Reminders;
 using Brovanta.Game.Services.RemoteConfig;
+using Brovanta.Game.Services.Web;
 
 namespace Brovanta.Game;
 
@@ -56,6 +61,7 @@ public static class GameScene
         scene.Add(Layer.Background, new NotificationController());
         scene.Add(Layer.Platform, new WaitShowAds(new WaitShowAdsView()));
         scene.Add(Layer.Platform, new AppRating(new AppRatingView()));
+        scene.Add(Layer.Popup, new WebviewCreate());
     }
 
     private static void AddEconomy(Scene scene)
@@ -83,6 +89,10 @@ public static class GameScene
 
     private static void AddPictures(Scene scene)
     {
+        scene.Add(Layer.Screen, new DrawController(new DrawView()));
+        scene.Add(Layer.Screen, new CollectionController(new CollectionView()));
+        scene.Add(Layer.Popup, new DrawComplete(new DrawCompleteView()));
+        scene.Add(Layer.Popup, new ReplaceFrame(new ReplaceFrameView()));
     }
 
     private static void AddScreens(Scene scene)

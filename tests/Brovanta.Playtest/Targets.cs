@@ -19,9 +19,10 @@ internal static class Targets
 
         if (target.Split(':') is [var kind and ("slot" or "cell"), var number]) return BoardTargets.Locate(kind, number);
 
-        foreach (var (name, point) in Reachable(scene))
-            if (name == target) return point;
-        throw new PlaytestException($"The pointer cannot reach \"{target}\".");
+        // Without its argument, a name stands for the one of its kind that is nearest the middle of the screen.
+        var matches = Reachable(scene).Where(control => control.Name == target || control.Name.StartsWith($"{target}:", StringComparison.Ordinal))
+            .OrderBy(control => control.Name == target ? 0 : 1 + Math.Abs(control.Point.X)).ToList();
+        return matches.Count > 0 ? matches[0].Point : throw new PlaytestException($"The pointer cannot reach \"{target}\".");
     }
 
     public static IEnumerable<(string Name, Vector2 Point)> Reachable(Scene scene)

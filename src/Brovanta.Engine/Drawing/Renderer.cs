@@ -22,6 +22,7 @@ public sealed class Renderer(Scene scene) : IDisposable
     {
         var viewport = (scene.Viewport.PixelSize, scene.Viewport.Anchors);
         damage.Rectangles.Clear();
+        if (scene.Prefetches.Count > 0) StartPrefetches();
         if (!scene.NeedsDrawing && viewport == drawnViewport) return damage.Rectangles;
 
         scene.MakeCurrent();
@@ -58,6 +59,13 @@ public sealed class Renderer(Scene scene) : IDisposable
     {
         sprites?.Dispose();
         context.Dispose();
+    }
+
+    private void StartPrefetches()
+    {
+        var (cache, keys) = (CurrentSprites(), scene.Prefetches.ToList());
+        scene.Prefetches.Clear();
+        scene.Background.Run(() => keys.ForEach(cache.Prepare));
     }
 
     private SpriteCache CurrentSprites()

@@ -13,6 +13,8 @@ public sealed class Scene : IDisposable
     /// <summary>After a stall the game slows down instead of leaping.</summary>
     public const float MaxDeltaTime = 1 / 3f;
 
+    private const int MostPrefetches = 64;
+
     [ThreadStatic] private static Scene? current;
 
     private readonly Dictionary<Type, object> instances = [];
@@ -76,6 +78,8 @@ public sealed class Scene : IDisposable
 
     internal bool NeedsDrawing { get; set; }
 
+    internal Queue<SpriteKey> Prefetches { get; } = new();
+
     internal ComponentList Components { get; }
 
     internal Timeline Timeline { get; } = new();
@@ -128,6 +132,15 @@ public sealed class Scene : IDisposable
         using var entered = Enter();
         action();
         Settings.Commit();
+    }
+
+    /// <summary>Has art that is slow to draw rasterised on another thread, before it is shown.</summary>
+    public void Prefetch(IEnumerable<SpriteKey> sprites)
+    {
+        foreach (var sprite in sprites) Prefetches.Enqueue(sprite);
+
+        // Without a renderer nothing takes them out.
+        while (Prefetches.Count > MostPrefetches) Prefetches.Dequeue();
     }
 
     /// <summary>Queues an action for the next frame. Safe on any thread.</summary>

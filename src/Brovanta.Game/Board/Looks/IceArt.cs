@@ -5,7 +5,7 @@ public sealed record IceArt(int Layers, int Pieces, float Angle) : SolidArt(Angl
 {
     protected override void Draw(SKCanvas canvas, Matrix4x4 pose, float scale)
     {
-        var frost = (byte)(50 + 42 * Layers);
+        var frost = (byte)(40 + 34 * Layers);
         var look = new Materials(
             new SKColor(0xFFF4FDFF).WithAlpha((byte)(frost + 30)), new SKColor(0xFFB5E6FF).WithAlpha(frost), new SKColor(0xFF6DBDF0).WithAlpha(frost), 0xFFE4F8FF);
         var height = HeightFor(Pieces);

@@ -1,10 +1,10 @@
 namespace Brovanta.Game.Board.Looks;
 
 /// <summary>One piece at rest, around its own middle.</summary>
-public sealed record PieceArt(int ColorId, float Angle) : SolidArt(Angle, new Vector2(0.84f, 0.78f))
+public sealed record PieceArt(int ColorId, float Angle) : SolidArt(Angle, new Vector2(0.8f, 0.73f))
 {
-    public const float Radius = 0.4f;
-    public const float Thickness = 0.125f;
+    public const float Radius = 0.38f;
+    public const float Thickness = 0.115f;
 
     /// <summary>Draws a piece in any pose, for those that turn over in the air.</summary>
     public static void DrawPiece(SKCanvas canvas, in Matrix4x4 pose, int colorId)

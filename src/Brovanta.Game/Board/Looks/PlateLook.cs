@@ -13,7 +13,7 @@ public sealed record PlateLook(SKColor Top, SKColor Bottom, SKColor Rim)
     /// <summary>The other cells during the tutorial.</summary>
     public static PlateLook Dimmed { get; } = new(0x70101040, 0x70101040, SKColors.Transparent);
 
-    public static PlateLook Shadow { get; } = new(0x55101040, 0x55101040, SKColors.Transparent);
+    public static PlateLook Shadow { get; } = new(0x48101040, 0x48101040, SKColors.Transparent);
 
     public static PlateLook Lit(int colorId) => new(PieceColours.All[colorId].Body, PieceColours.All[colorId].Light, Palette.White);
 

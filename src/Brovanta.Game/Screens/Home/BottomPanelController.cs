@@ -1,10 +1,51 @@
+using Brovanta.Game.Board;
+using Brovanta.Game.Screens.Collection;
+using Brovanta.Game.Screens.Popups;
+using Brovanta.Game.Screens.Sound;
+
 namespace Brovanta.Game.Screens.Home;
 
+/// <summary>The tab bar: home, the collection, and the ranking once enough levels have been won.</summary>
 public sealed class BottomPanelController(BottomPanelView view) : Component
 {
+    private const int Home = 0, Gallery = 1, Ranking = 2;
+
     public static BottomPanelController Instance => Scene.Current.Get<BottomPanelController>();
 
     public BottomPanelView Bar => view;
 
+    public int IdSelect { get; private set; }
+
+    private int LevelUnlockTournament => Settings.GetInt("LevelUnlockTournament", 9);
+
+    public void OnButtonSelectItem(int id)
+    {
+        if (id == IdSelect) return;
+
+        SoundController.Instance.PlaySoundClick();
+        if (view.Items[id].IsLocked)
+        {
+            view.Items[id].ShowNoticeComming(LevelUnlockTournament + 1);
+            return;
+        }
+
+        ScreenOf(IdSelect).Hide();
+        (view.Items[IdSelect].IsSelected, view.Items[id].IsSelected, IdSelect) = (false, true, id);
+        var top = HomeController.Instance.TopPanel;
+        (top.Active, top.Hearts.Active) = (id != Ranking, id == Home);
+        if (id == Home) HomeController.Instance.Show(0);
+        else CollectionController.Instance.Show();
+    }
+
     protected override void OnAttached() => Node.Add(view);
+
+    protected override void Awake()
+    {
+        foreach (var (id, item) in view.Items.Index()) item.Bind(OnButtonSelectItem, id);
+        view.Items[IdSelect].IsSelected = true;
+    }
+
+    protected override void Update() => view.Items[Ranking].IsLocked = GameController.Instance.CurrentLevel < LevelUnlockTournament;
+
+    private static Popup ScreenOf(int id) => id == Gallery ? CollectionController.Instance : HomeController.Instance;
 }

@@ -4,7 +4,40 @@ namespace Brovanta.Game.Screens.Home;
 
 public sealed class HomeView : PopupView
 {
-    public HomeView() : base(Cover.None) => Play = this.AddButton(Tone.Green, 500, 168).At(180, -560).WithText("Common.Level").WithShine();
+    public HomeView() : base(Cover.None)
+    {
+        Pager = Add(new PicturePager()).At(0, 230);
+        Progress = Add(new ProgressBar(440)).At(0, -320);
+        Prev = this.AddIconButton(Tone.Blue, "back", 92).At(-286, -316);
+        Next = this.AddIconButton(Tone.Blue, "forward", 92).At(286, -316);
+        Frames = Add(new FeatureButton(Tone.Pink, "frame", "Frame.Title")).At(-445, -400);
+        Collection = Add(new FeatureButton(Tone.Cyan, "collection", "Collection.Title")).At(445, -400);
+
+        Colour = this.AddButton(Tone.Gold, 340, 168).At(-270, -605);
+        Colour.Face.AddText("Home.Colour", Lettering.Outlined(56, Tone.Gold), 290).At(0, 34);
+        Colour.Face.AddIcon("vellet", 60).At(-92, -38);
+        Vellets = Colour.Face.AddLabel("", Lettering.Outlined(44, Tone.Gold), 180).At(34, -38);
+        NoticeDraw = Colour.Add(new NoticeIcon()).At(150, 74);
+        Play = this.AddButton(Tone.Green, 510, 168).At(185, -605).WithText("Common.Level").WithShine();
+    }
+
+    public PicturePager Pager { get; }
+
+    public ProgressBar Progress { get; }
+
+    public Button Prev { get; }
+
+    public Button Next { get; }
+
+    public FeatureButton Frames { get; }
+
+    public FeatureButton Collection { get; }
+
+    public Button Colour { get; }
+
+    public Label Vellets { get; }
+
+    public NoticeIcon NoticeDraw { get; }
 
     public ThemeButton Play { get; }
 }

@@ -1,0 +1,158 @@
+using Brovanta.Game.Economy.Stored;
+using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Online.Cloud;
+using Brovanta.Game.Screens.Home;
+using Brovanta.Game.Screens.Pictures;
+using Brovanta.Game.Screens.Popups;
+using Brovanta.Game.Screens.Settings;
+using Brovanta.Game.Screens.Sound;
+using Brovanta.Game.Services.Analytics;
+
+namespace Brovanta.Game.Screens.Colouring;
+
+/// <summary>Colours a picture while its button is held, at one vellet a point. Both are stored in the frame in which they change.</summary>
+public sealed class DrawController(DrawView view) : Popup(view, HideVariant.NoFade)
+{
+    /// <summary>The speed that a long hold works up to.</summary>
+    public const float MinScale = 1.5f;
+
+    /// <summary>What the speed gains in each second of holding.</summary>
+    public const float Acceleration = 0.05f;
+
+    private const int PointsPerTextInLargePictures = 400;
+
+    private float timePlusPoint;
+    private int countSub;
+
+    public static DrawController Instance => Scene.Current.Get<DrawController>();
+
+    public PictureDraw Picture { get; private set; } = null!;
+
+    public bool IsHold { get; private set; }
+
+    public float TimeScale { get; private set; } = 1;
+
+    public Label TextVellet => view.Vellets.Amount;
+
+    public Label TextCountFill => Picture.TextCountFill;
+
+    private static int Vellets => CurrencyManager.Instance.VelletCollect;
+
+    /// <summary>Gets a picture ready behind the scenes, so that the screen opens without a stall.</summary>
+    public void Prepare(int indexPicture)
+    {
+        if (Picture?.IdPicture != indexPicture) (Picture, timePlusPoint) = (view.Hang(indexPicture), 0);
+        Picture.Show();
+    }
+
+    public void Show(int indexPicture)
+    {
+        Prepare(indexPicture);
+        Picture.PrefetchNextRegion();
+        view.Colour.Active = !Picture.IsFull;
+        if (Picture.IsFull && indexPicture == PictureProgress.UnlockPicture) HomeController.Instance.IncreaseUnlockPicture();
+        Open();
+        AnalyticsController.LogEvent("Play_Draw");
+    }
+
+    public void PointDown()
+    {
+        IsHold = !Picture.IsFull && Vellets > 0;
+        if (!IsHold) return;
+
+        (countSub, TimeScale) = (0, 1);
+        SoundController.Instance.PlaySoundDraw();
+        SettingController.Haptic();
+    }
+
+    public void PointUp()
+    {
+        StopDraw();
+        Log.LogDebug("save {Picture} -- point = {Points}", Picture.IdPicture, Picture.CurrentPoint);
+        SettingController.Haptic();
+        SignInManager.GetInstance().SavePlayerCloudData(1);
+    }
+
+    public override void OnButtonClose()
+    {
+        SoundController.Instance.PlaySoundClick();
+        GoHome();
+    }
+
+    protected override void Awake()
+    {
+        view.Colour.BindHold(PointDown, PointUp);
+        view.Close.Bind(OnButtonClose);
+    }
+
+    protected override void Update()
+    {
+        if (!IsOpen) return;
+
+        if (IsHold) Paint();
+        view.Refresh(Vellets, Picture, IsHold);
+    }
+
+    private void Paint()
+    {
+        TimeScale = Math.Min(MinScale, TimeScale + Acceleration * Scene.DeltaTime);
+        timePlusPoint += Scene.DeltaTime * TimeScale;
+        var region = Picture.Region!;
+        var points = Math.Min((int)(timePlusPoint / region.TimePerPoint), Math.Min(Vellets, region.CheckPoint - Picture.CurrentPoint));
+        var isDone = Picture.CurrentPoint + points == region.CheckPoint;
+        timePlusPoint = isDone ? 0 : timePlusPoint % region.TimePerPoint;
+
+        var marker = Picture.MarkerPosition;
+        UsedVelletCollect(points, timePlusPoint / region.TimePerPoint);
+        if (isDone)
+        {
+            SettingController.Haptic();
+            SoundController.Instance.PlaySoundFinishDraw();
+            view.Sparkle(Picture.ToWorld(marker));
+            Picture.PrefetchNextRegion();
+        }
+
+        if (Picture.IsFull) Complete();
+        else if (Vellets == 0) RunOut();
+    }
+
+    private void UsedVelletCollect(int points, float fraction)
+    {
+        CurrencyManager.Instance.AddVelletCollect(-points);
+        PictureProgress.SetPoints(Picture.IdPicture, Picture.CurrentPoint + points);
+        Picture.SetDraw(Picture.CurrentPoint + points, fraction);
+
+        var pointsPerText = Math.Max(1, Picture.MaxPoint / PointsPerTextInLargePictures);
+        for (var i = 0; i < points; i++)
+            if (countSub++ % pointsPerText == 0) view.FloatText();
+    }
+
+    private void Complete()
+    {
+        StopDraw();
+        HomeController.Instance.IncreaseUnlockPicture();
+        view.Colour.Active = false;
+        DrawComplete.Instance.Show(Picture.IdPicture);
+    }
+
+    /// <summary>The very first time, the player is led back to the levels that earn more.</summary>
+    private void RunOut()
+    {
+        StopDraw();
+        if (Settings.GetInt("FirstNoPointDraw") != 0) return;
+
+        DorviData.SetBoolValue("FirstNoPointDraw", true);
+        view.After(1, GoHome);
+    }
+
+    private void StopDraw()
+    {
+        IsHold = false;
+        SoundController.Instance.StopSoundDraw();
+    }
+
+    private void GoHome()
+    {
+        if (!IsClosing) Hide(() => HomeController.Instance.Show(0));
+    }
+}

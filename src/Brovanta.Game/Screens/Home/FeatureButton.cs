@@ -1,0 +1,24 @@
+using Brovanta.Game.Theme.Shapes;
+
+namespace Brovanta.Game.Screens.Home;
+
+/// <summary>One of the buttons down the sides of the home screen: an icon, a caption, a badge, and a ring that can show progress.</summary>
+public sealed class FeatureButton : Button
+{
+    public FeatureButton(Tone tone, string? icon, string captionKey)
+    {
+        Size = new Vector2(150, 150);
+        var slab = Face.AddSlab(tone, 128, 122);
+        Fill = slab.AddImage(new PlateArt(SKColors.Transparent, 48) { Rim = Palette.Gold, RimWidth = 9 }, 140, 134);
+        (Fill.FillOrigin, Fill.FillAmount) = (FillOrigin.Radial, 0);
+        if (icon is not null) slab.AddIcon(icon, 100).At(0, 2);
+        Caption = Face.AddText(captionKey, Lettering.Outlined(32), 172).At(0, -78);
+        Notice = Face.Add(new NoticeIcon()).At(58, 56);
+    }
+
+    public Image Fill { get; }
+
+    public CustomLocalizeString Caption { get; }
+
+    public NoticeIcon Notice { get; }
+}

@@ -1,0 +1,80 @@
+namespace Brovanta.Game.Screens.Lists;
+
+/// <summary>One cell of a <see cref="Tavolen"/>, which shows now this item and now that.</summary>
+public abstract class TavolenCell : Button
+{
+    public int DataIndex { get; internal set; } = -1;
+
+    public abstract void UpdateContent();
+
+    /// <summary>Tells the cell whether it is the one in the middle.</summary>
+    public abstract void SetFocus(bool isFocused);
+}
+
+/// <summary>A snapping row of items, shown by as few cells as fit in its box. The one in the middle is the largest.</summary>
+public sealed class Tavolen : ScrollPositionController
+{
+    private const float TapScrollTime = 0.4f;
+    private const float ArrowScrollTime = 0.1f;
+    private const float SideZoom = 0.82f;
+
+    private readonly TavolenCell[] cells;
+    private readonly float pitch;
+
+    /// <param name="pitch">The distance between the middles of two cells.</param>
+    public Tavolen(Vector2 size, float pitch, int count, Func<TavolenCell> makeCell) : base(size.X / pitch)
+    {
+        (Size, this.pitch, DataCount, Blocks) = (size, pitch, count, true);
+        var window = Add(new Node { ClipsChildren = true, Size = size });
+        cells = [.. Enumerable.Range(0, (int)MathF.Ceiling(size.X / pitch) + 1).Select(_ => window.Add(makeCell()).Hidden())];
+        ButtonPrev = this.AddIconButton(Tone.Blue, "back", 84).At(-size.X / 2 - 8, 0);
+        ButtonNext = this.AddIconButton(Tone.Blue, "forward", 84).At(size.X / 2 + 8, 0);
+        this.EveryFrame(Coast);
+    }
+
+    public event Action<int>? CellPressed;
+
+    public Button ButtonPrev { get; }
+
+    public Button ButtonNext { get; }
+
+    /// <summary>What an arrow does.</summary>
+    public void Step(int by) => ScrollTo(Nearest + by, ArrowScrollTime);
+
+    /// <summary>Draws every cell's item anew.</summary>
+    public void UpdateContents()
+    {
+        foreach (var cell in cells) cell.DataIndex = -1;
+        OnUpdatePosition();
+    }
+
+    protected override void OnUpdatePosition()
+    {
+        var first = (int)MathF.Ceiling(CurrentScrollPosition - cells.Length / 2f);
+        for (var index = first; index < first + cells.Length; index++)
+        {
+            var cell = cells[(index % cells.Length + cells.Length) % cells.Length];
+            cell.Active = index >= 0 && index < DataCount;
+            if (!cell.Active) continue;
+
+            if (cell.DataIndex != index)
+            {
+                cell.DataIndex = index;
+                cell.Bind(OnPressedCell, index);
+                cell.UpdateContent();
+            }
+
+            var away = index - CurrentScrollPosition;
+            (cell.X, cell.Zoom) = (away * pitch, float.Lerp(1, SideZoom, Math.Min(1, Math.Abs(away))));
+            cell.SetFocus(index == Nearest);
+        }
+
+        (ButtonPrev.Active, ButtonNext.Active) = (Nearest > 0, Nearest < DataCount - 1);
+    }
+
+    private void OnPressedCell(int index)
+    {
+        ScrollTo(index, TapScrollTime);
+        CellPressed?.Invoke(index);
+    }
+}
