@@ -4,7 +4,6 @@ using Brovanta.Game.Board.Level;
 using Brovanta.Game.Economy.Hearts;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online;
-using Brovanta.Game.Online.Cloud;
 using Brovanta.Game.Screens.Collection;
 using Brovanta.Game.Screens.Colouring;
 using Brovanta.Game.Screens.Frames;

@@ -1,4 +1,6 @@
 using Brovanta.Game.Board;
+using Brovanta.Game.Online.Account;
+using Brovanta.Game.Online.Ranking;
 using Brovanta.Game.Screens.Collection;
 using Brovanta.Game.Screens.Popups;
 using Brovanta.Game.Screens.Sound;
@@ -16,8 +18,6 @@ public sealed class BottomPanelController(BottomPanelView view) : Component
 
     public int IdSelect { get; private set; }
 
-    private int LevelUnlockTournament => Settings.GetInt("LevelUnlockTournament", 9);
-
     public void OnButtonSelectItem(int id)
     {
         if (id == IdSelect) return;
@@ -25,7 +25,7 @@ public sealed class BottomPanelController(BottomPanelView view) : Component
         SoundController.Instance.PlaySoundClick();
         if (view.Items[id].IsLocked)
         {
-            view.Items[id].ShowNoticeComming(LevelUnlockTournament + 1);
+            view.Items[id].ShowNoticeComming(UserController.LevelUnlockTournament + 1);
             return;
         }
 
@@ -34,7 +34,8 @@ public sealed class BottomPanelController(BottomPanelView view) : Component
         var top = HomeController.Instance.TopPanel;
         (top.Active, top.Hearts.Active) = (id != Ranking, id == Home);
         if (id == Home) HomeController.Instance.Show(0);
-        else CollectionController.Instance.Show();
+        else if (id == Gallery) CollectionController.Instance.Show();
+        else RankController.Instance.Show();
     }
 
     protected override void OnAttached() => Node.Add(view);
@@ -45,7 +46,8 @@ public sealed class BottomPanelController(BottomPanelView view) : Component
         view.Items[IdSelect].IsSelected = true;
     }
 
-    protected override void Update() => view.Items[Ranking].IsLocked = GameController.Instance.CurrentLevel < LevelUnlockTournament;
+    protected override void Update() => view.Items[Ranking].IsLocked = GameController.Instance.CurrentLevel < UserController.LevelUnlockTournament;
 
-    private static Popup ScreenOf(int id) => id == Gallery ? CollectionController.Instance : HomeController.Instance;
+    private static Popup ScreenOf(int id) =>
+        id == Home ? HomeController.Instance : id == Gallery ? CollectionController.Instance : RankController.Instance;
 }
