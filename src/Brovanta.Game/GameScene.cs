@@ -1,8 +1,7 @@
 using System.Resources;
 using Brovanta.Game.Board;
 using Brovanta.Game.Board.Level;
-using Brovanta.Game.Economy.Hearts;
-using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Economy;
 using Brovanta.Game.Online;
 using Brovanta.Game.Screens.Collection;
 using Brovanta.Game.Screens.Colouring;
@@ -33,8 +32,7 @@ public static class GameScene
     {
         AddFoundation(scene);
         AddServices(scene);
-        AddEconomy(scene);
-        AddTimedFeatures(scene);
+        EconomyScene.Build(scene);
         AddBoard(scene);
         AddPictures(scene);
         AddScreens(scene);
@@ -61,16 +59,6 @@ public static class GameScene
         scene.Add(Layer.Platform, new WaitShowAds(new WaitShowAdsView()));
         scene.Add(Layer.Platform, new AppRating(new AppRatingView()));
         scene.Add(Layer.Popup, new WebviewCreate());
-    }
-
-    private static void AddEconomy(Scene scene)
-    {
-        scene.Add(Layer.Bars, new CurrencyManager(new TopBarView()));
-        scene.Add(Layer.Popup, new BuyHeart(new BuyHeartView()));
-    }
-
-    private static void AddTimedFeatures(Scene scene)
-    {
     }
 
     private static void AddBoard(Scene scene)

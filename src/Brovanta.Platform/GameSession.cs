@@ -1,5 +1,6 @@
 using Brovanta.Engine.Storage;
 using Brovanta.Game;
+using Brovanta.Game.Economy.Offers;
 using Brovanta.Game.Online.Cloud;
 using Brovanta.Game.Online.Protocol;
 using Brovanta.Game.Services.Ads;
@@ -16,6 +17,7 @@ using Brovanta.Platform.Leaderboard;
 using Brovanta.Platform.Rating;
 using Brovanta.Platform.Reminders;
 using Brovanta.Platform.RemoteConfig;
+using Brovanta.Platform.Store;
 
 namespace Brovanta.Platform;
 
@@ -47,6 +49,7 @@ public static class GameSession
         scene.Register<IAdService>(new PlaceholderAds(scene));
         scene.Register<IRemoteConfigService>(new JsonRemoteConfig(host.Configuration["RemoteConfig:Source"], scene.Background, host.Clock, host.Log));
         scene.Register<INotificationService>(new StoredNotifications(host.DataDirectory, host.Log));
+        scene.Register<IStore>(new PracticeStore(scene, scene.Add(Layer.Platform, new StoreSheet(new StoreSheetView()))));
         scene.Register<IReviewService>(new UnavailableReview());
         scene.Register<IBrowser>(new SystemBrowser(host.Log));
         scene.Register<IVibration>(new LoggedVibration(host.Log));

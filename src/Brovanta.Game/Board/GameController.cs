@@ -4,6 +4,8 @@ using Brovanta.Game.Board.Pieces;
 using Brovanta.Game.Board.Rules;
 using Brovanta.Game.Economy.Hearts;
 using Brovanta.Game.Economy.Rewards;
+using Brovanta.Game.Economy.Shop;
+using Brovanta.Game.Economy.Streak;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online.Cloud;
 using Brovanta.Game.Screens.Home;
@@ -127,6 +129,7 @@ public sealed class GameController : Component
     {
         Store.SetCache(false);
         LoadMap();
+        StreakController.Instance.DownRankStreak();
     }
 
     public void ShowCanvas()
@@ -180,9 +183,7 @@ public sealed class GameController : Component
         else BuyHeart.Instance.Show();
     }
 
-    public void OnButtonShop()
-    {
-    }
+    public void OnButtonShop() => ShopController.Instance.Show();
 
     /// <summary>Ends whatever gesture or booster is under way.</summary>
     internal void CancelInput()

@@ -1,6 +1,7 @@
 using Brovanta.Game.Board.Looks;
 using Brovanta.Game.Board.Pieces;
 using Brovanta.Game.Board.Rules;
+using Brovanta.Game.Economy.Boosters;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Screens.Notices;
 using Brovanta.Game.Screens.Settings;
@@ -30,6 +31,7 @@ public sealed class Boosters(GameController game)
         game.HideSetting();
         if (CurrencyManager.Instance.Stock(booster) <= 0)
         {
+            BuySkill.Instance.Show(booster);
             return;
         }
 

@@ -1,6 +1,8 @@
 using Brovanta.Game.Board.Rules;
 using Brovanta.Game.Economy.Stored;
+using Brovanta.Game.Economy.Streak;
 using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Economy.Wheel;
 using Brovanta.Game.Screens.Result;
 using Brovanta.Game.Screens.Settings;
 using Brovanta.Game.Screens.Sound;
@@ -79,13 +81,16 @@ public sealed class LevelEnding(GameController game)
         {
             SettingController.HapticMedium();
             SoundController.Instance.PlaySoundWin();
+            StreakController.Instance.IncreaseCountStreak();
             CurrencyManager.Instance.AddCountWin(1);
+            WheelSpinController.Instance.CheckShowNotice();
             game.Hud.Celebrate();
         }
         else
         {
             SettingController.Haptic();
             SoundController.Instance.PlaySoundLose();
+            StreakController.Instance.DownRankStreak();
         }
 
         // The wait belongs to this board: if another is loaded meanwhile, no result is shown over it.

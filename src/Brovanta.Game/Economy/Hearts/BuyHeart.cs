@@ -2,6 +2,8 @@ using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Screens.Popups;
 using Brovanta.Game.Screens.Sound;
+using Brovanta.Game.Services.Ads;
+using Brovanta.Game.Services.Analytics;
 
 namespace Brovanta.Game.Economy.Hearts;
 
@@ -11,16 +13,16 @@ public sealed class BuyHeart(BuyHeartView view) : Popup(view, HideVariant.FadeUn
     public const int Cost = 100;
     public const int HeartsForWatching = 2;
 
-    private const string ClockKey = "TimeGetHeart";
     private const int Period = 1800;
     private const int MostPeriods = 1000;
 
+    private readonly StoredDate clock = new("TimeGetHeart");
     private readonly Poll poll = new(1);
 
     public static BuyHeart Instance => Scene.Current.Get<BuyHeart>();
 
     /// <summary>The moment from which the wait for the next heart is counted.</summary>
-    public DateTime TimeGetHeart { get; private set; }
+    public DateTime TimeGetHeart => clock.Value;
 
     public Label TextCost => view.Refill.Amount;
 
@@ -50,19 +52,30 @@ public sealed class BuyHeart(BuyHeartView view) : Popup(view, HideVariant.FadeUn
         Hide();
     }
 
-    public void StartGetLiveHeart() => SetClock(Scene.Now);
+    public void OnButtonWatch()
+    {
+        SoundController.Instance.PlaySoundClick();
+        PluginController.Instance.ShowRewarded(() =>
+        {
+            Hide();
+            Wallet.AddHeart(HeartsForWatching);
+            Refresh();
+            AnalyticsController.LogEvent("rewarded_buy_heart");
+        });
+    }
+
+    public void StartGetLiveHeart() => clock.Value = Scene.Now;
 
     protected override void Awake()
     {
         view.Refill.Bind(OnButtonBuyByCoin);
+        view.Watch.Bind(OnButtonWatch);
     }
 
     protected override void Start()
     {
         // A period that ends this very second is left to the first poll.
-        var stored = DataManager.GetDate(ClockKey);
-        TimeGetHeart = stored ?? DateTime.MinValue;
-        MakeGood(stored is null ? 0 : Math.Ceiling(Elapsed / Period) - 1);
+        MakeGood(clock.IsSet ? Math.Ceiling(Elapsed / Period) - 1 : 0);
         Refresh();
     }
 
@@ -78,11 +91,9 @@ public sealed class BuyHeart(BuyHeartView view) : Popup(view, HideVariant.FadeUn
     private void MakeGood(double periods)
     {
         var gained = (int)Math.Clamp(periods, 0, MostPeriods);
-        if (gained > 0) SetClock(TimeGetHeart.AddSeconds(gained * Period));
+        if (gained > 0) clock.Value = TimeGetHeart.AddSeconds(gained * Period);
         Wallet.AddHeart(gained);
     }
-
-    private void SetClock(DateTime time) => DataManager.SetDate(ClockKey, TimeGetHeart = time);
 
     private void Refresh()
     {

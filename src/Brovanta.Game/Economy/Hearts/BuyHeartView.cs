@@ -1,3 +1,4 @@
+using Brovanta.Game.Economy.Rewards;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Screens.Popups;
 
@@ -13,12 +14,11 @@ public sealed class BuyHeartView : DialogView
         for (var i = 0; i < hearts.Length; i++) hearts[i] = shelf.AddIcon("heart-empty", 130).At((i - 2) * 138, 0).AddIcon("heart", 130);
 
         Body.AddText("Hearts.Next", Lettering.OnCream(40), 700).At(0, 130);
-        var timer = Body.AddPlate(Palette.Navy, 300, 80, 40).At(14, 48);
-        timer.AddIcon("clock", 100).At(-140, 0);
-        Countdown = timer.AddText("Hearts.Full", Lettering.OnDark(48), 210).At(22, 0);
+        Countdown = Body.Add(new TimerPill(300, "Hearts.Full", 84)).At(10, 46).Label;
 
         Refill = AddDeal(CurrencyManager.MaxHearts, -116).AddButton(Tone.Green, 370, 124).WithAmount($"{BuyHeart.Cost}", "coin").At(155, 6);
         Watch = AddDeal(BuyHeart.HeartsForWatching, -306).AddButton(Tone.Blue, 370, 124).WithText("Common.Free", "video").At(155, 6);
+        Add(new CoinMirror());
     }
 
     public CustomLocalizeString Countdown { get; }

@@ -1,7 +1,10 @@
+using Brovanta.Game.Board;
 using Brovanta.Game.Economy.Hearts;
 using Brovanta.Game.Economy.Rewards;
+using Brovanta.Game.Economy.Shop;
 using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Online.Cloud;
+using Brovanta.Game.Screens.Sound;
 
 namespace Brovanta.Game.Economy.Wallet;
 
@@ -11,7 +14,6 @@ public sealed class CurrencyManager : Component
     public const int MaxHearts = 5;
 
     private const string CoinKey = "CurrencyCoin";
-    private const string UnlimitedKey = "TimeInfiHeart";
 
     private static readonly Vector3 BoosterBar = new(0, -760, 0);
 
@@ -22,6 +24,7 @@ public sealed class CurrencyManager : Component
     private readonly StoredCount spawns = new("CountSkillSpawn", 1);
     private readonly StoredCount hands = new("CountSkillHand", 1);
     private readonly StoredCount wins = new("CountWin");
+    private readonly StoredDate unlimitedEnd = new("TimeInfiHeart");
     private readonly Dictionary<RewardKind, Node> counters = [];
     private readonly Poll countdown = new(1);
     private readonly TokenPool tokens;
@@ -70,7 +73,7 @@ public sealed class CurrencyManager : Component
     public int CountWin => wins.Value;
 
     /// <summary>The end of unlimited hearts.</summary>
-    public DateTime TimeInfiHeart { get; private set; }
+    public DateTime TimeInfiHeart => unlimitedEnd.Value;
 
     public bool IsInfiHeart { get; private set; }
 
@@ -139,7 +142,7 @@ public sealed class CurrencyManager : Component
 
     public void SetTimeHeart(DateTime time)
     {
-        DataManager.SetDate(UnlimitedKey, TimeInfiHeart = time);
+        unlimitedEnd.Value = time;
         ShowHearts();
     }
 
@@ -196,12 +199,18 @@ public sealed class CurrencyManager : Component
     /// <summary>Names the node to which the tokens of a booster fly.</summary>
     public void SetCounter(RewardKind kind, Node counter) => counters[kind] = counter;
 
+    public void OnButtonShop()
+    {
+        if (!GameController.Instance.Group.ActiveInHierarchy) SoundController.Instance.PlaySoundClick();
+        ShopController.Instance.Show();
+    }
+
     protected override void OnAttached() => Node.Add(TopBar);
 
     protected override void Awake()
     {
         SetCoin(Settings.GetInt(CoinKey));
-        TimeInfiHeart = DataManager.GetDate(UnlimitedKey) ?? DateTime.MinValue;
+        TopBar.Coins.Bind(OnButtonShop);
         ShowHearts();
     }
 
@@ -231,7 +240,7 @@ public sealed class CurrencyManager : Component
 
     private void ShowHearts()
     {
-        var left = TimeInfiHeart - Scene.Now;
+        var left = unlimitedEnd.Left;
         ObjectInfi.Active = IsInfiHeart = left > TimeSpan.Zero;
         TextHeart.Text = !IsInfiHeart ? $"{Heart}/{MaxHearts}"
             : left.TotalHours >= 1 ? $"{(int)left.TotalHours}h {left.Minutes}m"

@@ -4,10 +4,11 @@ namespace Brovanta.Game.Economy.Wallet;
 public sealed class TopBarView : Node
 {
     public const float Level = 870;
+    public const float CoinsX = -338;
 
     public TopBarView()
     {
-        Coins = Add(new CounterView("coin")).At(-338, Level);
+        Coins = Add(new CounterView("coin")).At(CoinsX, Level);
         Hearts = Add(new CounterView("heart")).At(26, Level);
         Unlimited = Hearts.Icon.AddIcon("heart-infinite", 100).Hidden();
         Settings = this.AddIconButton(Tone.Blue, "gear").At(460, Level + 4);

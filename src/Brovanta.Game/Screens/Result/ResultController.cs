@@ -1,5 +1,6 @@
 using Brovanta.Game.Board;
 using Brovanta.Game.Economy.Hearts;
+using Brovanta.Game.Economy.Piggy;
 using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online.Account;
@@ -32,6 +33,16 @@ public sealed class ResultController(ResultView view) : Popup(view, new PopupSty
 
     public Label TextContent => view.Lose.Warning.Text;
 
+    public IReadOnlyList<Node> PackUnderPopup => view.Offers.PackUnderPopup;
+
+    public Label TextEndless => view.Offers.TextEndless;
+
+    public Label TextPiggy => view.Offers.TextPiggy;
+
+    public Label TextTime24H => view.Offers.TextTime24H;
+
+    public Label TextTime1H => view.Offers.TextTime1H;
+
     private static GameController Game => GameController.Instance;
 
     private static CurrencyManager Wallet => CurrencyManager.Instance;
@@ -46,7 +57,17 @@ public sealed class ResultController(ResultView view) : Popup(view, new PopupSty
         view.Win.MoreCoins.Active = true;
         Open();
         view.Present(isWin ? view.Win : view.Revival);
+        if (isWin) PiggyBankCollect.Instance.Show();
+        else LossOffers.Make(view.Offers);
     }
+
+    public override void Hide(Action? actionDone = null)
+    {
+        PiggyBankCollect.Instance.Hide(() => { });
+        base.Hide(actionDone);
+    }
+
+    public void OnButtonBuyEndless() => view.Offers.OpenTreasure();
 
     public void NextLevel() => Click(() => Hide(Game.LoadMap));
 
@@ -112,6 +133,7 @@ public sealed class ResultController(ResultView view) : Popup(view, new PopupSty
         view.Lose.Close.Bind(CloseRestart);
         view.Lose.Restart.Bind(OnButtonRestart);
         view.Lose.Home.Bind(OnButtonHome);
+        view.Offers.TreasureButton.Bind(OnButtonBuyEndless);
     }
 
     protected override void Update()

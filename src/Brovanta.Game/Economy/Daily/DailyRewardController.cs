@@ -1,0 +1,134 @@
+using Brovanta.Game.Economy.Rewards;
+using Brovanta.Game.Economy.Stored;
+using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Screens.Popups;
+using Brovanta.Game.Screens.Sound;
+using Brovanta.Game.Services.Ads;
+using Brovanta.Game.Services.Analytics;
+
+namespace Brovanta.Game.Economy.Daily;
+
+/// <summary>A free reward every hour, and four more for advertisements in each cycle of twelve hours.</summary>
+public sealed class DailyRewardController(DailyRewardView view) : Popup(view, HideVariant.FadeThenOff)
+{
+    private const string FirstLaunchKey = "FirstDaily";
+    private const int Launched = 2;
+
+    private static readonly TimeSpan Cycle = TimeSpan.FromHours(12);
+    private static readonly TimeSpan FreeWait = TimeSpan.FromHours(1);
+
+    private readonly StoredCount step = new("StepDaily", most: Steps.Count);
+    private readonly StoredDate cycleEnd = new("TimeDaily");
+    private readonly StoredDate freeDue = new("TimeFree");
+    private readonly Poll poll = new(0.5f);
+
+    public static DailyRewardController Instance => Scene.Current.Get<DailyRewardController>();
+
+    public static Reward FreeReward { get; } = new(Coins: 5);
+
+    public static IReadOnlyList<Reward> Steps { get; } = [new(Coins: 15), new(Coins: 25), new(Minutes: 15), new(Coins: 35)];
+
+    /// <summary>The steps taken in this cycle, which is also the index of the next.</summary>
+    public int StepDaily { get => step.Value; set => step.Value = value; }
+
+    /// <summary>The end of the cycle.</summary>
+    public DateTime TimeDaily { get => cycleEnd.Value; set => cycleEnd.Value = value; }
+
+    /// <summary>When the free reward is next due.</summary>
+    public DateTime TimeFree { get => freeDue.Value; set => freeDue.Value = value; }
+
+    /// <summary>Whether the home screen shows its badge.</summary>
+    public bool HasNotice { get; private set; }
+
+    public CustomLocalizeString TextReset => view.Reset;
+
+    public CustomLocalizeString TextFree => view.Free.Button.Caption;
+
+    private bool IsFreeDue => Scene.Now >= TimeFree;
+
+    public void Show()
+    {
+        RefeshTime();
+        Open();
+    }
+
+    public void OnButtonWatch(int index)
+    {
+        SoundController.Instance.PlaySoundClick();
+        if (index != StepDaily) return;
+
+        PluginController.Instance.ShowRewarded(() =>
+        {
+            TakeReward(index);
+            AnalyticsController.LogEvent($"rewarded_daily_{index}");
+        });
+    }
+
+    public void TakeFreeGoin()
+    {
+        if (!IsFreeDue) return;
+
+        TimeFree = Scene.Now + FreeWait;
+        Pay(FreeReward, view.Free);
+    }
+
+    public void CheckNotice() => HasNotice = IsFreeDue;
+
+    protected override void Awake()
+    {
+        view.Free.Button.Bind(TakeFreeGoin);
+        foreach (var (i, row) in view.Steps.Index()) row.Button.Bind(OnButtonWatch, i);
+    }
+
+    protected override void Start()
+    {
+        var launches = Settings.GetInt(FirstLaunchKey);
+        Settings.SetInt(FirstLaunchKey, Launched);
+        if (launches == 0) (TimeFree, TimeDaily) = (Scene.Now, Scene.Now + Cycle);
+
+        RefeshTime();
+        CheckNotice();
+        if (launches == Launched && IsFreeDue) Show();
+    }
+
+    protected override void Update()
+    {
+        if (poll.IsDue()) RefeshTime();
+    }
+
+    // A countdown that starts on the hour must not show the minutes of a full hour, which are none.
+    private static TimeSpan Running(StoredDate end) => end.Left - TimeSpan.FromTicks(1);
+
+    private void TakeReward(int index)
+    {
+        StepDaily++;
+        Pay(Steps[index], view.Steps[index]);
+    }
+
+    private void Pay(Reward reward, DailyRewardRow row)
+    {
+        CurrencyManager.Instance.Grant(reward, coinsFly: true);
+        CurrencyManager.Instance.Fly(reward, purchase: false, _ => row.Icon);
+        RefeshTime();
+        CheckNotice();
+    }
+
+    private void ResetDailyReward()
+    {
+        var now = Scene.Now;
+        var start = TimeDaily < now.AddMonths(-1) ? now : TimeDaily + Cycle * Math.Floor((now - TimeDaily) / Cycle);
+        (TimeFree, TimeDaily, StepDaily) = (start, start + Cycle, 0);
+        CheckNotice();
+    }
+
+    private void RefeshTime()
+    {
+        if (Scene.Now >= TimeDaily) ResetDailyReward();
+
+        var (cycle, free) = (Running(cycleEnd), Running(freeDue));
+        TextReset.SetSuffix($"{cycle.Hours}h {cycle.Minutes}m");
+        view.Free.Button.Interactable = TextFree.Enabled = IsFreeDue;
+        if (!IsFreeDue) TextFree.Text = $"{free.Minutes}m {free.Seconds}s";
+        view.ShowItem(StepDaily);
+    }
+}

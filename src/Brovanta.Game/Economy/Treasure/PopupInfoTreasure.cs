@@ -1,0 +1,27 @@
+using Brovanta.Game.Economy.Rewards;
+using Brovanta.Game.Screens.Popups;
+
+namespace Brovanta.Game.Economy.Treasure;
+
+/// <summary>Lists what an item of the chain holds, for a moment.</summary>
+public sealed class PopupInfoTreasure(PopupInfoTreasureView view) : Popup(view, HideVariant.FadeUnlessAction)
+{
+    public const float TimeHide = 2;
+
+    public static PopupInfoTreasure Instance => Scene.Current.Get<PopupInfoTreasure>();
+
+    public Label TextCountCoin => view.Rewards.AmountOf(RewardKind.Coin);
+
+    public Label TextCountTime => view.Rewards.AmountOf(RewardKind.Time);
+
+    public void Show(Vector3 position, Reward contents)
+    {
+        view.Present(position + new Vector3(0, 100, 0), contents);
+        Open();
+        view.StopRoutines();
+        view.After(TimeHide, () => Hide());
+    }
+
+    // It lies within the chain's dialog, whose closing stops its timer.
+    protected override void OnDisable() => (view.Active, view.Opacity) = (false, 0);
+}

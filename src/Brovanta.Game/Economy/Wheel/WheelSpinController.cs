@@ -1,0 +1,98 @@
+using Brovanta.Game.Economy.Rewards;
+using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Online.Cloud;
+using Brovanta.Game.Screens.Popups;
+
+namespace Brovanta.Game.Economy.Wheel;
+
+/// <summary>Turns every five won levels into one random prize.</summary>
+public sealed class WheelSpinController(WheelSpinView view) : Popup(view, HideVariant.NoFade)
+{
+    public const int WinsPerSpin = 5;
+    public const float SegmentAngle = 45;
+
+    /// <summary>Degrees a second.</summary>
+    public const float SpeedSpin = 420;
+
+    private const float BrakesFrom = 630;
+    private const float FirstStop = 697.5f;
+
+    private float z;
+    private float wheelZ;
+
+    public static WheelSpinController Instance => Scene.Current.Get<WheelSpinController>();
+
+    /// <summary>The segments, clockwise from the top.</summary>
+    public static IReadOnlyList<Reward> Prizes { get; } =
+        [new(Coins: 5), new(Coins: 100), new(Coins: 10), new(Hands: 1), new(Coins: 10), new(Spawns: 1), new(Coins: 5), new(Hammers: 1)];
+
+    /// <summary>The segment of the current or last spin.</summary>
+    public int Reward { get; private set; }
+
+    public float Speed { get; private set; }
+
+    public bool IsSpin { get; private set; }
+
+    public bool CanSpin => Wallet.CountWin >= WinsPerSpin;
+
+    public float Fill => Math.Min(1, (float)Wallet.CountWin / WinsPerSpin);
+
+    public Label TextCountWin => view.Wins.Label;
+
+    public Node Wheel => view.Wheel;
+
+    public IReadOnlyList<Node> ListItemReward => view.Prizes;
+
+    private static CurrencyManager Wallet => CurrencyManager.Instance;
+
+    public void Show()
+    {
+        view.Turn(0);
+        CheckShowNotice();
+        Open();
+    }
+
+    public void OnButtonSpin()
+    {
+        if (IsSpin || !CanSpin) return;
+
+        Wallet.AddCountWin(-WinsPerSpin);
+        Reward = Random.Range(0, Prizes.Count);
+        (IsSpin, Speed, z, wheelZ) = (true, SpeedSpin, 0, Reward * SegmentAngle + FirstStop + Random.Range(10, 35));
+        CheckShowNotice();
+        SignInManager.GetInstance().SavePlayerCloudData(1);
+    }
+
+    public void CheckShowNotice()
+    {
+        view.Spin.Interactable = view.Shine.Active = CanSpin;
+        view.Wins.FillAmount = Fill;
+        TextCountWin.Text = $"{Math.Min(Wallet.CountWin, WinsPerSpin)}/{WinsPerSpin}";
+    }
+
+    protected override void Awake()
+    {
+        view.Spin.Bind(OnButtonSpin);
+        view.Close.Bind(OnButtonClose);
+    }
+
+    protected override void Start() => CheckShowNotice();
+
+    protected override void Update()
+    {
+        if (!IsSpin) return;
+
+        z = Math.Min(z + Scene.DeltaTime * Speed, wheelZ);
+        view.Turn(z);
+        if (z >= wheelZ) TakeReward();
+        else if (z >= BrakesFrom) Speed = Math.Max(Speed - Scene.DeltaTime * SpeedSpin, SpeedSpin / 3);
+    }
+
+    private void TakeReward()
+    {
+        IsSpin = false;
+        Wallet.Grant(Prizes[Reward], coinsFly: true);
+        Wallet.Fly(Prizes[Reward], purchase: false, _ => ListItemReward[Reward]);
+        view.Celebrate();
+    }
+}
