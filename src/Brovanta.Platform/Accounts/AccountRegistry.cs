@@ -31,7 +31,8 @@ public sealed class AccountRegistry(string directory, BackgroundWork background)
         {
             return work();
         }
-        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException or ObjectDisposedException)
+        catch (Exception exception)
+            when (exception is SqliteException or IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             var reason = $"The accounts in {directory} cannot be used: {exception.Message}";
             throw failure?.Invoke(reason) ?? new RequestFailedException(reason);

@@ -51,7 +51,8 @@ public sealed class LocalAuthentication(AccountRegistry registry, LocalGamesServ
         var owned = OwnedBy(user);
         return owned == playerId
             ? owned
-            : throw new AuthenticationException(owned is null ? AuthenticationError.LinkLimitReached : AuthenticationError.AccountAlreadyLinked);
+            : throw new AuthenticationException(owned is null
+                ? AuthenticationError.LinkLimitReached : AuthenticationError.AccountAlreadyLinked);
     });
 
     public void SignOut()
@@ -62,10 +63,12 @@ public sealed class LocalAuthentication(AccountRegistry registry, LocalGamesServ
     }
 
     private Task<string> SignIn(Func<string> findPlayer) =>
-        registry.Request(() => playerId = IsSignedIn ? throw new AuthenticationException(AuthenticationError.AlreadySignedIn) : findPlayer());
+        registry.Request(() =>
+            playerId = IsSignedIn ? throw new AuthenticationException(AuthenticationError.AlreadySignedIn) : findPlayer());
 
     private string UserOf(PlatformIdentity identity) =>
-        (identity is GamesServiceCode proof ? games.Verify(proof.Code) : null) ?? throw new AuthenticationException(AuthenticationError.InvalidIdentity);
+        (identity is GamesServiceCode proof ? games.Verify(proof.Code) : null)
+            ?? throw new AuthenticationException(AuthenticationError.InvalidIdentity);
 
     private string? OwnedBy(string user) => Database.Text("SELECT id FROM players WHERE games_user = $1", user);
 }

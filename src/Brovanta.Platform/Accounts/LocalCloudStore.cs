@@ -3,7 +3,9 @@ using Brovanta.Game.Online.Cloud;
 
 namespace Brovanta.Platform.Accounts;
 
-/// <summary>The cloud store. Its values hold passwords, so they are encrypted, under a key that belongs to the store and to no device.</summary>
+/// <summary>
+/// The cloud store. Its values hold passwords, so they are encrypted, under a key that belongs to the store and to no device.
+/// </summary>
 public sealed class LocalCloudStore(AccountRegistry registry, IAuthenticationService authentication, SecretProtector secrets) : ICloudStore
 {
     private const int LongestValue = 1 << 20;

@@ -63,7 +63,8 @@ internal sealed class LeaderboardSession(LeaderboardStore store)
         var previous = store.PastSeasons(1, id).FirstOrDefault(-1);
         return
         [
-            CPacket.Create(MT_GET_TOURNAMENT_INFO).WriteInt(announcedSeason).WriteDouble(store.SeasonTimeLeft.TotalSeconds).WriteInts(0, 0, 0),
+            CPacket.Create(MT_GET_TOURNAMENT_INFO).WriteInt(announcedSeason)
+                .WriteDouble(store.SeasonTimeLeft.TotalSeconds).WriteInts(0, 0, 0),
             CPacket.Create(MT_REWARD_TOP_IN_TOURNAMENT).WriteInts(previous, PlaceIn(previous)),
         ];
     }

@@ -39,9 +39,10 @@ public sealed class LeaderboardStore(string directory, TimeProvider clock) : IDi
         var id = RandomNumberGenerator.GetString(Letters, CCommon.MAX_USERNAME_LENGTH);
         var password = RandomNumberGenerator.GetString(Letters, CCommon.MAX_ISSUED_PASSWORD_LENGTH);
         var salt = RandomNumberGenerator.GetHexString(32);
-        database.Execute(
-            "INSERT INTO accounts(id, salt, hash, name) SELECT $1, $2, $3, iif($4 = '', printf('Player%04d', count(*) + 1), $4) FROM accounts",
-            id, salt, Convert.ToHexString(Hash(password, salt)), name);
+        database.Execute("""
+            INSERT INTO accounts(id, salt, hash, name)
+            SELECT $1, $2, $3, iif($4 = '', printf('Player%04d', count(*) + 1), $4) FROM accounts
+            """, id, salt, Convert.ToHexString(Hash(password, salt)), name);
         return (id, password);
     }
 
@@ -49,7 +50,8 @@ public sealed class LeaderboardStore(string directory, TimeProvider clock) : IDi
         database.Query("SELECT salt, hash FROM accounts WHERE id = $1", row => (Salt: row.GetString(0), Hash: row.GetString(1)), id)
             .Any(stored => CryptographicOperations.FixedTimeEquals(Hash(password, stored.Salt), Convert.FromHexString(stored.Hash)));
 
-    public UserRankData Profile(string id) => database.Query("SELECT id, name, country, avatar, level, 0, 0 FROM accounts WHERE id = $1", ReadRow, id)[0];
+    public UserRankData Profile(string id) =>
+        database.Query("SELECT id, name, country, avatar, level, 0, 0 FROM accounts WHERE id = $1", ReadRow, id)[0];
 
     public void Rename(string id, string name) => database.Execute("UPDATE accounts SET name = $2 WHERE id = $1", id, name);
 
@@ -85,7 +87,8 @@ public sealed class LeaderboardStore(string directory, TimeProvider clock) : IDi
 
     /// <summary>True only the first time, and only for a season that is over.</summary>
     public bool Claim(string id, int season) =>
-        season < Season && database.Execute("UPDATE entries SET claimed = 1 WHERE season = $1 AND account = $2 AND claimed = 0", season, id) == 1;
+        season < Season
+            && database.Execute("UPDATE entries SET claimed = 1 WHERE season = $1 AND account = $2 AND claimed = 0", season, id) == 1;
 
     public void Dispose() => database.Dispose();
 

@@ -69,7 +69,7 @@ public sealed class CloudSyncTests : IDisposable
     [InlineData(int.MaxValue, "9999-12-31T23:59:59")]
     public void A_record_of_extreme_values_leaves_a_game_that_starts_and_plays(int number, string date)
     {
-        var members = typeof(PlayerCloudData).GetProperties().Select(member => $"\"{member.Name}\":" + Type.GetTypeCode(member.PropertyType) switch
+        string ValueOf(Type type) => Type.GetTypeCode(type) switch
         {
             TypeCode.Int32 => $"{number}",
             TypeCode.Int64 => $"{long.MaxValue}",
@@ -77,7 +77,9 @@ public sealed class CloudSyncTests : IDisposable
             TypeCode.Boolean => "true",
             TypeCode.String => "null",
             _ => $"[{number},1,1]",
-        });
+        };
+
+        var members = typeof(PlayerCloudData).GetProperties().Select(member => $"\"{member.Name}\":{ValueOf(member.PropertyType)}");
         cloud.Download.SetResult($"{{{string.Join(',', members)}}}");
         game.Wait(10);
         Assert.Equal(long.MaxValue, DataManager.GetVersionDataCorvaneCloud());

@@ -134,7 +134,8 @@ public sealed class ConnectionTests : IDisposable
         {
             server.Send(CPacket.Create(type));
             foreach (var first in (int[])[1, 3, -1, int.MinValue, int.MaxValue])
-                server.Send(CPacket.Create(type).WriteInt(first).WriteInts(random.GetItems([4, -1, int.MaxValue, int.MinValue, 0x7FF00000], 30)));
+                server.Send(CPacket.Create(type).WriteInt(first)
+                    .WriteInts(random.GetItems([4, -1, int.MaxValue, int.MinValue, 0x7FF00000], 30)));
         }
 
         server.Send(CPacket.Create(MT_RENAME).WriteInt(1).WriteString("Done", 20));

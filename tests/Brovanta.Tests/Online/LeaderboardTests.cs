@@ -97,7 +97,8 @@ public sealed class LeaderboardTests : IDisposable
         game.Skip(Week);
         game.Relaunch();
         game.OpenRanking();
-        Assert.Equal((coins > 0, coins, hearts), (RankSuccess.Instance.IsOpen, CurrencyManager.Instance.TotalCoin, CurrencyManager.Instance.IsInfiHeart));
+        Assert.Equal((coins > 0, coins, hearts),
+            (RankSuccess.Instance.IsOpen, CurrencyManager.Instance.TotalCoin, CurrencyManager.Instance.IsInfiHeart));
         if (coins > 0) game.Tap("RankSuccess.OnButtonClaim");
         game.Wait(4);
         Assert.Equal(coins, CurrencyManager.Instance.Coin);
@@ -108,7 +109,8 @@ public sealed class LeaderboardTests : IDisposable
         game.AwaitList();
         Assert.Equal(coins, CurrencyManager.Instance.TotalCoin);
         var season = Assert.Single(Screen.itemSeasons);
-        Assert.Equal(("Season 1", rivals > 0 ? "Rival0" : UserController.UserName), (season.TextSeason.Text, season.ItemRanks[0].TextName.Text));
+        Assert.Equal(("Season 1", rivals > 0 ? "Rival0" : UserController.UserName),
+            (season.TextSeason.Text, season.ItemRanks[0].TextName.Text));
         Assert.Empty(game.Errors);
     }
 

@@ -59,7 +59,8 @@ internal static class OnlineGame
     public static void AssertKeptSecret(this PlaytestDriver game, params string[] secrets)
     {
         game.Quit();
-        var files = new[] { game.DataDirectory, game.ServicesDirectory }.SelectMany(folder => Directory.GetFiles(folder, "*", SearchOption.AllDirectories));
+        var files = new[] { game.DataDirectory, game.ServicesDirectory }.SelectMany(folder =>
+            Directory.GetFiles(folder, "*", SearchOption.AllDirectories));
         foreach (var text in files.Select(File.ReadAllText).Concat(game.Log.Lines))
             Assert.DoesNotContain(secrets, secret => text.Contains(secret, StringComparison.Ordinal));
     }

@@ -21,7 +21,8 @@ internal sealed class ScriptedServer : ILocalLeaderboard, IDisposable
     }
 
     public static CPacket LoginResult(string name = "Ann", string country = "DE") => CPacket.Create(MT_LOGIN_RESULT).WriteInt(1)
-        .WriteString("me", 10).WriteString(name, 20).WriteInt(0).WriteString(country, 3).WriteInts(OnlineGame.OpenLevel, 7, 0, 0, 0, 0, 0, 0);
+        .WriteString("me", 10).WriteString(name, 20).WriteInt(0).WriteString(country, 3)
+            .WriteInts(OnlineGame.OpenLevel, 7, 0, 0, 0, 0, 0, 0);
 
     public IPEndPoint Listen() => (IPEndPoint)listener.LocalEndpoint;
 

@@ -29,7 +29,8 @@ public sealed class TwoDeviceTests : IDisposable
     {
         Begin("tablet", level: 4, coins: 15, tabletVersion);
         Link();
-        Assert.Equal(("5", "31"), (PopupSelectPlayerCloud.Instance.itemNew.TextLevel.Text, PopupSelectPlayerCloud.Instance.itemOld.TextLevel.Text));
+        Assert.Equal(("5", "31"),
+            (PopupSelectPlayerCloud.Instance.itemNew.TextLevel.Text, PopupSelectPlayerCloud.Instance.itemOld.TextLevel.Text));
         game.Log.Clear();
         game.Tap($"PSelectPlayerCloudItem.OnClick:{side}");
         game.Wait(3);
@@ -63,7 +64,8 @@ public sealed class TwoDeviceTests : IDisposable
     {
         var later = game.Scene.Now.Date.AddDays(1);
         game.Quit();
-        string[] counts = ["CurrencyCoinPiggy", "CountSkillHammer", "CountSkillHand", "CountSkillSpawn", "VelletCollect", "CountWin", "Heart"];
+        string[] counts =
+            ["CurrencyCoinPiggy", "CountSkillHammer", "CountSkillHand", "CountSkillSpawn", "VelletCollect", "CountWin", "Heart"];
         foreach (var (i, key) in counts.Index()) game.Set(key, 10 - i);
         foreach (var key in (string[])["RemoveAds", "StartPack"]) game.Set(key, 1);
         foreach (var (i, key) in ((string[])["TimeInfiHeart"]).Index()) game.Set(key, $"{later.AddMinutes(i)}");

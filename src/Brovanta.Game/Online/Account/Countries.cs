@@ -16,7 +16,8 @@ public static class Countries
 
     /// <summary>The flag as an emoji: the code spelt in regional indicators.</summary>
     public static string FlagOf(string code) =>
-        string.Concat((IsKnown(code) ? code.ToUpperInvariant() : Default).Select(letter => char.ConvertFromUtf32(FirstFlagLetter + letter - 'A')));
+        string.Concat((IsKnown(code) ? code.ToUpperInvariant() : Default)
+            .Select(letter => char.ConvertFromUtf32(FirstFlagLetter + letter - 'A')));
 
     private static RegionInfo? Find(string code)
     {

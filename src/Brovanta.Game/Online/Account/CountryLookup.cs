@@ -14,8 +14,8 @@ internal sealed class CountryLookup(string? host, ILogger log)
     /// <summary>Null when the lookup failed.</summary>
     public async Task<GeoLocation?> ConnectGetCountryCode()
     {
-        if (string.IsNullOrWhiteSpace(host))
-            return RegionInfo.CurrentRegion.TwoLetterISORegionName is var code && Countries.IsKnown(code) ? new("", code, Countries.NameOf(code)) : null;
+        var code = RegionInfo.CurrentRegion.TwoLetterISORegionName;
+        if (string.IsNullOrWhiteSpace(host)) return Countries.IsKnown(code) ? new("", code, Countries.NameOf(code)) : null;
 
         var text = "";
         try

@@ -1,6 +1,8 @@
 namespace Brovanta.Game.Online.Account;
 
-/// <summary>A text that is stored only encrypted. One that an earlier installation left in the clear is moved over when it is read.</summary>
+/// <summary>
+/// A text that is stored only encrypted. One that an earlier installation left in the clear is moved over when it is read.
+/// </summary>
 internal readonly record struct StoredSecret(string Key)
 {
     private string ProtectedKey => $"{Key}.Protected";

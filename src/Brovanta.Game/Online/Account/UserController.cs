@@ -5,7 +5,9 @@ using Brovanta.Game.Services.Ads;
 
 namespace Brovanta.Game.Online.Account;
 
-/// <summary>The player's account on the leaderboard server: when to log in, the running season, and the points that wait to be sent.</summary>
+/// <summary>
+/// The player's account on the leaderboard server: when to log in, the running season, and the points that wait to be sent.
+/// </summary>
 public sealed class UserController : StoredAccount
 {
     public const int UserNameMinLength = 3;

@@ -24,7 +24,8 @@ internal sealed class CloudRecords(Scene scene)
             try
             {
                 var writeLock = (await store.SaveAsync(new Dictionary<string, string> { [key] = JsonSerializer.Serialize(value) }))[key];
-                scene.Log.LogDebug("Successfully saved {Key}:{Type} with updated write lock {Lock}", key, nameof(PlayerCloudData), writeLock);
+                scene.Log.LogDebug("Successfully saved {Key}:{Type} with updated write lock {Lock}",
+                    key, nameof(PlayerCloudData), writeLock);
                 return writeLock;
             }
             catch (CloudStoreException exception)
@@ -55,7 +56,8 @@ internal sealed class CloudRecords(Scene scene)
         catch (JsonException exception)
         {
             // The exception's own text may quote the record, which holds a password.
-            scene.Log.LogError("The cloud record {Key} is malformed near byte {Position} and is ignored.", key, exception.BytePositionInLine);
+            scene.Log.LogError("The cloud record {Key} is malformed near byte {Position} and is ignored.",
+                key, exception.BytePositionInLine);
         }
 
         return null;

@@ -1,6 +1,8 @@
 namespace Brovanta.Game.Online.Cloud;
 
-/// <summary>The online accounts. Its operations fail with <see cref="RequestFailedException"/> or <see cref="AuthenticationException"/>.</summary>
+/// <summary>
+/// The online accounts. Its operations fail with <see cref="RequestFailedException"/> or <see cref="AuthenticationException"/>.
+/// </summary>
 public interface IAuthenticationService
 {
     /// <summary>Raised on the main thread, also by <see cref="SignOut"/>.</summary>

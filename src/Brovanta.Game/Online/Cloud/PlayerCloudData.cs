@@ -59,15 +59,18 @@ public sealed class PlayerCloudData
     {
         if (clone is null) return;
 
-        var (log, id, version) = (Scene.Current.Log, DorviData.GetStringValue(DataManager.PlayerCorvaneId), DataManager.GetVersionDataCorvaneCloud());
-        log.LogDebug("{Id}Update data Version - current: {Version} server: {TheirId} version - {Theirs}", id, version, clone.CorvaneId, clone.VersionData);
+        var (log, id, version) =
+            (Scene.Current.Log, DorviData.GetStringValue(DataManager.PlayerCorvaneId), DataManager.GetVersionDataCorvaneCloud());
+        log.LogDebug("{Id}Update data Version - current: {Version} server: {TheirId} version - {Theirs}",
+            id, version, clone.CorvaneId, clone.VersionData);
         if (clone.VersionData > version)
         {
             CloudRestore.Apply(clone);
             return;
         }
 
-        log.LogDebug("{Id} Player co current version lon hon version server: current: {Version} server: {Theirs}", id, version, clone.VersionData);
+        log.LogDebug("{Id} Player co current version lon hon version server: current: {Version} server: {Theirs}",
+            id, version, clone.VersionData);
         SignInManager.GetInstance().SavePlayerCloudData(1);
     }
 }

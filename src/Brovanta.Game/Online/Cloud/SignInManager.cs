@@ -5,7 +5,9 @@ using Brovanta.Game.Screens.Settings;
 
 namespace Brovanta.Game.Online.Cloud;
 
-/// <summary>Signs the player in, links the account, and keeps the cloud record in step. Nobody waits for it; failures go to the log.</summary>
+/// <summary>
+/// Signs the player in, links the account, and keeps the cloud record in step. Nobody waits for it; failures go to the log.
+/// </summary>
 public sealed class SignInManager : Component
 {
     public const string keyPlayerCloudData = "PlayerCloudData6";
@@ -76,7 +78,8 @@ public sealed class SignInManager : Component
 
     private async Task SignInFirst()
     {
-        foreach (var state in (bool[])[Authentication.IsAuthorized, Authentication.IsSignedIn, Authentication.IsExpired]) Log.LogDebug("{State}", state);
+        foreach (var state in (bool[])[Authentication.IsAuthorized, Authentication.IsSignedIn,
+            Authentication.IsExpired]) Log.LogDebug("{State}", state);
 
         if (TokenGoogle.Length == 0) await SignInAnonymouslyAsync();
         else if (await LoginGooglePlayGames()) await SignInWithGooglePlayGamesAsync(TokenGoogle);
@@ -181,7 +184,9 @@ public sealed class SignInManager : Component
 
     private Task UpdateDataFromCloud() => CloudSync.IsChoicePending ? GetOldDataAndOpenSelect() : Sync.Download();
 
-    /// <summary>Leaves an operation running. A service's failure is logged; any other is a fault of the game and reaches the scene.</summary>
+    /// <summary>
+    /// Leaves an operation running. A service's failure is logged; any other is a fault of the game and reaches the scene.
+    /// </summary>
     private async void Begin(Func<Task> operation)
     {
         try

@@ -4,7 +4,9 @@ using static Brovanta.Game.Online.Protocol.CCommon;
 
 namespace Brovanta.Game.Online.Protocol;
 
-/// <summary>One message: its type, and a payload of fixed-width fields. A read past the payload gives zeros; one past the buffer throws.</summary>
+/// <summary>
+/// One message: its type, and a payload of fixed-width fields. A read past the payload gives zeros; one past the buffer throws.
+/// </summary>
 public sealed class CPacket
 {
     public int Id { get; private set; }
@@ -31,7 +33,8 @@ public sealed class CPacket
     public CPacket WriteDouble(double value) => Write(DoubleToBytes(value));
 
     /// <summary>ASCII text; every other character becomes a question mark.</summary>
-    public CPacket WriteString(string value, int maxLength) => WriteStringUTF(Encoding.ASCII.GetString(Encoding.ASCII.GetBytes(value)), maxLength);
+    public CPacket WriteString(string value, int maxLength) =>
+        WriteStringUTF(Encoding.ASCII.GetString(Encoding.ASCII.GetBytes(value)), maxLength);
 
     /// <summary>UTF-8 text, cut before the first character that does not fit whole.</summary>
     public CPacket WriteStringUTF(string value, int maxLength)

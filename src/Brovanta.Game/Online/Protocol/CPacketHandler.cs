@@ -6,7 +6,9 @@ using static Brovanta.Game.Online.Protocol.CCommon;
 
 namespace Brovanta.Game.Online.Protocol;
 
-/// <summary>Writes the game's requests, and takes each received packet to its reader. Whether a request is due is the caller's to know.</summary>
+/// <summary>
+/// Writes the game's requests, and takes each received packet to its reader. Whether a request is due is the caller's to know.
+/// </summary>
 public sealed class CPacketHandler(ILogger log)
 {
     private readonly AccountReplies account = new(log);
@@ -39,13 +41,15 @@ public sealed class CPacketHandler(ILogger log)
     }
 
     public void RequestLogin(string userName, string password) =>
-        Send(CPacket.Create(MT_LOGIN).WriteString(userName, MAX_USERNAME_LENGTH).WriteString(password, MAX_PASSWORD_LENGTH), "RequestLogin");
+        Send(CPacket.Create(MT_LOGIN).WriteString(userName, MAX_USERNAME_LENGTH).WriteString(password, MAX_PASSWORD_LENGTH),
+            "RequestLogin");
 
     public void RequestAutoRegister()
     {
         var (id, password, name) = (UserController.UserId, UserController.UserPassWord, UserController.UserName);
+        var registration = CPacket.Create(MT_AUTO_REGISTER).WriteString(id, MAX_USERNAME_LENGTH).WriteString(name, MAX_REALNAME_LENGTH);
         if (id.Length > 0 && password.Length > 0) RequestLogin(id, password);
-        else Send(CPacket.Create(MT_AUTO_REGISTER).WriteString(id, MAX_USERNAME_LENGTH).WriteString(name, MAX_REALNAME_LENGTH), "RequestAutoRegister");
+        else Send(registration, "RequestAutoRegister");
     }
 
     public void RequestRename(string realName) =>
@@ -69,7 +73,8 @@ public sealed class CPacketHandler(ILogger log)
     public void RequestGetRankTournament() => SendForList(CPacket.Create(MT_GET_RANK_TOURNAMENT), "Request Get Rank Tournament");
 
     public void RequestGetRankLevel(string country) =>
-        SendForList(CPacket.Create(MT_GET_RANK_LEVEL).WriteString(country, MAX_COUNTRY_LENGTH), $"Request Leaderboard - country: {country}");
+        SendForList(CPacket.Create(MT_GET_RANK_LEVEL).WriteString(country, MAX_COUNTRY_LENGTH),
+            $"Request Leaderboard - country: {country}");
 
     public void RequestGetHistoryTournament() => SendForList(CPacket.Create(MT_HISTORY_TOURNAMENT), "Request Get History Tournament");
 

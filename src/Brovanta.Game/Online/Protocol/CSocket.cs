@@ -6,7 +6,9 @@ using static Brovanta.Game.Online.Protocol.CCommon;
 
 namespace Brovanta.Game.Online.Protocol;
 
-/// <summary>The game's one connection to the leaderboard server: connecting, the packet pump and the heart beat. Main thread only.</summary>
+/// <summary>
+/// The game's one connection to the leaderboard server: connecting, the packet pump and the heart beat. Main thread only.
+/// </summary>
 public sealed class CSocket(Scene scene) : IDisposable
 {
     public const float HeartBeatInterval = 120;

@@ -14,7 +14,8 @@ internal sealed class TournamentReplies(ILogger log)
     public void ProcessGetTournamentInfo(CPacket packet)
     {
         var (season, seconds) = (packet.ReadInt(), packet.ReadDouble());
-        log.LogDebug("SeasonId = {Season} -- TimeRemaining = {Seconds} -- {Rest}", season, seconds, string.Join(" -- ", packet.ReadInts(3)));
+        log.LogDebug("SeasonId = {Season} -- TimeRemaining = {Seconds} -- {Rest}",
+            season, seconds, string.Join(" -- ", packet.ReadInts(3)));
         User.SetTournamentInfo(season, seconds);
     }
 
@@ -81,7 +82,8 @@ internal sealed class TournamentReplies(ILogger log)
     public void ProcessGetRankLevel(CPacket packet)
     {
         var (count, world) = (packet.ReadInt(), packet.ReadInt());
-        var rows = ReadRows(count, _ => ReadPlayer(packet) with { GameLevel = packet.ReadInt(), AvatarId = packet.ReadInt(), Rank = packet.ReadInt() });
+        var rows = ReadRows(count, _ =>
+            ReadPlayer(packet) with { GameLevel = packet.ReadInt(), AvatarId = packet.ReadInt(), Rank = packet.ReadInt() });
         Screen.ShowRank(rows);
         if (world == 1) Screen.DataRankAll = rows;
         else Screen.DataRankCountry = rows;

@@ -35,7 +35,8 @@ public sealed class PodiumCell : ItemRank
     }
 
     /// <summary>The three steps, by place.</summary>
-    public static PodiumCell[] AddPodium(Node parent) => [.. Enumerable.Range(0, Steps.Length).Select(place => parent.Add(new PodiumCell(place)))];
+    public static PodiumCell[] AddPodium(Node parent) =>
+        [.. Enumerable.Range(0, Steps.Length).Select(place => parent.Add(new PodiumCell(place)))];
 
     /// <summary>No row, or one without a name and a score, leaves the step empty.</summary>
     public void ShowTop3(UserRankData? data)

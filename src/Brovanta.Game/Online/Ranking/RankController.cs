@@ -16,6 +16,9 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
     private static readonly TimeSpan LeagueLifetime = TimeSpan.FromMinutes(1), ListLifetime = TimeSpan.FromMinutes(10);
 
     private readonly RankInfoView info = new();
+
+    // Until when each list counts as fresh, in the order of the tabs and scopes. Set by the request, not by its reply.
+    private readonly DateTime[] expiries = new DateTime[4];
     private Routine? waiting;
     private int myLevelRank;
 
@@ -26,14 +29,13 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
     /// <summary>The level list's scope: 0 the world, 1 the player's country.</summary>
     public int CurrentTabRank { get; private set; }
 
-    /// <summary>Until when the league counts as fresh; likewise the three below. Each is set by the request, not by its reply.</summary>
-    public DateTime TimeGetDataLeague { get; private set; }
+    public DateTime TimeGetDataLeague => expiries[0];
 
-    public DateTime TimeGetDataHallOfFame { get; private set; }
+    public DateTime TimeGetDataHallOfFame => expiries[1];
 
-    public DateTime TimeGetDataRankAll { get; private set; }
+    public DateTime TimeGetDataRankAll => expiries[2];
 
-    public DateTime TimeGetDataRankCountry { get; private set; }
+    public DateTime TimeGetDataRankCountry => expiries[3];
 
     public List<UserRankData>? DataRankAll { get; set; }
 
@@ -73,12 +75,9 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
 
     private bool IsWorld => CurrentTabRank == 0;
 
-    private bool IsFresh => Scene.Now < CurrentTab switch
-    {
-        RankTab.League => TimeGetDataLeague,
-        RankTab.HallOfFame => TimeGetDataHallOfFame,
-        _ => IsWorld ? TimeGetDataRankAll : TimeGetDataRankCountry,
-    };
+    private ref DateTime Expiry => ref expiries[(int)CurrentTab + (CurrentTab == RankTab.Level ? CurrentTabRank : 0)];
+
+    private bool IsFresh => Scene.Now < Expiry;
 
     public void Show()
     {
@@ -149,10 +148,12 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
 
     protected override void Awake()
     {
-        TimeGetDataLeague = TimeGetDataHallOfFame = TimeGetDataRankAll = TimeGetDataRankCountry = Scene.Now;
+        Array.Fill(expiries, Scene.Now);
         info.Close.Bind(OnButtonCloseInfo);
         view.InfoButton.Bind(OnButtonInfo);
-        foreach (var (button, handler) in view.Tabs.Zip<ThemeButton, Action>([OnButtonLeague, OnButtonHallOfFame, OnButtonRank])) button.Bind(handler);
+        view.Tabs[0].Bind(OnButtonLeague);
+        view.Tabs[1].Bind(OnButtonHallOfFame);
+        view.Tabs[2].Bind(OnButtonRank);
         foreach (var (index, button) in view.Scopes.Index()) button.Bind(OnButtonSelectRank, index);
         RankMe.AvatarButton.Bind(OnButtonShowReAvatar);
         RankMe.RenameButton.Bind(PopupRename.Instance.Show);
@@ -186,7 +187,7 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
         (CurrentTab, myLevelRank) = (tab, 0);
         view.ShowTab(tab, CurrentTabRank);
         ShowOwnRow();
-        if (tab == RankTab.League && User.myScore != User.m_currentScore) TimeGetDataLeague = Scene.Now;
+        if (tab == RankTab.League && User.myScore != User.m_currentScore) Expiry = Scene.Now;
         if (IsFresh)
         {
             ShowKept();
@@ -232,30 +233,16 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
 
     private void Request()
     {
-        switch (CurrentTab)
-        {
-            case RankTab.League:
-                TimeGetDataLeague = Scene.Now + LeagueLifetime;
-                User.RequestGetDataLeague(true);
-                break;
-            case RankTab.HallOfFame:
-                TimeGetDataHallOfFame = Scene.Now + ListLifetime;
-                CPacketHandler.Instance.RequestGetHistoryTournament();
-                break;
-            case RankTab.Level when IsWorld:
-                TimeGetDataRankAll = Scene.Now + ListLifetime;
-                User.RequestGetDataRank(true, CCommon.ALL_COUNTRIES);
-                break;
-            default:
-                TimeGetDataRankCountry = Scene.Now + ListLifetime;
-                User.RequestGetDataRank(true, UserController.CountryCode);
-                break;
-        }
+        Expiry = Scene.Now + (CurrentTab == RankTab.League ? LeagueLifetime : ListLifetime);
+        if (CurrentTab == RankTab.League) User.RequestGetDataLeague(true);
+        else if (CurrentTab == RankTab.HallOfFame) CPacketHandler.Instance.RequestGetHistoryTournament();
+        else User.RequestGetDataRank(true, IsWorld ? CCommon.ALL_COUNTRIES : UserController.CountryCode);
     }
 
     private void UpdateMyRows(Action<UserRankData> change)
     {
-        foreach (var row in User.m_listRankData.Concat(DataRankAll ?? []).Concat(DataRankCountry ?? []).Where(UserController.IsMe)) change(row);
+        foreach (var row in User.m_listRankData.Concat(DataRankAll ?? [])
+            .Concat(DataRankCountry ?? []).Where(UserController.IsMe)) change(row);
         foreach (var row in view.League.Items.Concat(view.Levels.Items)) row.RefreshIfMine();
         foreach (var (place, cell) in view.Podium.Index()) cell.ShowTop3(User.m_listRankData.ElementAtOrDefault(place));
         ShowOwnRow();

@@ -5,7 +5,8 @@ namespace Brovanta.Game.Online.Ranking;
 /// <summary>The rules of the league and its prizes.</summary>
 public sealed class RankInfoView : DialogView
 {
-    private static readonly (int Place, string Label)[] Bands = [(1, "1"), (2, "2"), (3, "3"), (4, "4-10"), (SeasonPrize.LastPlace, "11-20")];
+    private static readonly (int Place, string Label)[] Bands =
+        [(1, "1"), (2, "2"), (3, "3"), (4, "4-10"), (SeasonPrize.LastPlace, "11-20")];
 
     public RankInfoView() : base("Rank.League", 1080)
     {

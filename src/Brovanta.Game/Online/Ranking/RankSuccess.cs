@@ -3,7 +3,9 @@ using Brovanta.Game.Screens.Popups;
 
 namespace Brovanta.Game.Online.Ranking;
 
-/// <summary>The reward for a place in the last season. It is the player's from the moment it shows; the button only flies the coins.</summary>
+/// <summary>
+/// The reward for a place in the last season. It is the player's from the moment it shows; the button only flies the coins.
+/// </summary>
 public sealed class RankSuccess(RankSuccessView view) : Popup(view, HideVariant.FadeUnlessAction)
 {
     public static RankSuccess Instance => Scene.Current.Get<RankSuccess>();

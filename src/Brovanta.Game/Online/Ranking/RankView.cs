@@ -26,7 +26,8 @@ public sealed class RankView : PopupView
 
         Seasons = pages[1].Add(new RankList<ItemSeason>(668, -720, ItemSeason.Pitch, "Rank.NoSeasons"));
 
-        Scopes = [pages[2].AddButton(Tone.Navy, 440, 84).WithText("Rank.World", "globe").At(-230, 614), pages[2].AddButton(Tone.Navy, 440, 84).At(230, 614)];
+        Scopes = [pages[2].AddButton(Tone.Navy, 440, 84).WithText("Rank.World", "globe").At(-230, 614),
+            pages[2].AddButton(Tone.Navy, 440, 84).At(230, 614)];
         Country = Scopes[1].Face.AddLabel("", Lettering.Outlined(37), 320, 60).At(36, 0);
         Flag = Scopes[1].Face.AddLabel("", Lettering.OnDark(44), 66).At(-166, 0);
         Levels = pages[2].Add(new RankList<RankRow>(548, ListBottom, RankRow.Pitch, "Rank.Empty"));

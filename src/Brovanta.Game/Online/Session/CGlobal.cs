@@ -1,6 +1,8 @@
 namespace Brovanta.Game.Online.Session;
 
-/// <summary>The session values of the server platform, which also serves games with lobbies and tables. This game only resets them.</summary>
+/// <summary>
+/// The session values of the server platform, which also serves games with lobbies and tables. This game only resets them.
+/// </summary>
 public sealed class CGlobal
 {
     public const int CS_BEFORE_LOGIN = 0, CS_LOBBY = 1, CS_IN_GAME = 2;
