@@ -65,6 +65,18 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-1, "1110")]
+    [InlineData(1, "1000")]
+    [InlineData(99, "1110")]
+    public void Streak_chests_stay_claimed_on_a_new_device(int lastRewardId, string claimed)
+    {
+        cloud.Download.SetResult($$"""{"VersionData":9,"CurrentLevel":12,"Coin":0,"CountStreak":12,"LastRewardId":{{lastRewardId}}}""");
+        game.Wait(5);
+
+        Assert.Equal(claimed, string.Concat(Enumerable.Range(0, 4).Select(id => game.Get($"RewardStreak{id}"))));
+    }
+
+    [Theory]
     [InlineData(int.MinValue, "0001-01-01T00:00:00")]
     [InlineData(int.MaxValue, "9999-12-31T23:59:59")]
     public void A_record_of_extreme_values_leaves_a_game_that_starts_and_plays(int number, string date)

@@ -22,7 +22,7 @@ internal static class OnlineGame
         game.Set("FirstOpen", 1);
 
         // Keeps the daily reward from opening by itself.
-        game.Set("FirstDaily", 0);
+        game.Set("FirstDaily", 1);
         game.Launch();
     }
 
@@ -31,7 +31,7 @@ internal static class OnlineGame
     public static void OpenRanking(this PlaytestDriver game)
     {
         game.Wait(3);
-        game.Do(RankController.Instance.Show);
+        game.Tap("BottomPanelController.OnButtonSelectItem:2");
         game.AwaitList();
     }
 

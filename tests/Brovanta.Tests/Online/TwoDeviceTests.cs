@@ -62,14 +62,22 @@ public sealed class TwoDeviceTests : IDisposable
     [Fact]
     public void All_progress_travels_and_no_secret_is_left_in_the_clear()
     {
-        var later = game.Scene.Now.Date.AddDays(1);
-        game.Quit();
-        string[] counts =
-            ["CurrencyCoinPiggy", "CountSkillHammer", "CountSkillHand", "CountSkillSpawn", "VelletCollect", "CountWin", "Heart"];
-        foreach (var (i, key) in counts.Index()) game.Set(key, 10 - i);
-        foreach (var key in (string[])["RemoveAds", "StartPack"]) game.Set(key, 1);
-        foreach (var (i, key) in ((string[])["TimeInfiHeart"]).Index()) game.Set(key, $"{later.AddMinutes(i)}");
+        (string Key, int Value)[] counts =
+        [
+            ("CurrencyCoinPiggy", 11), ("CountSkillHammer", 12), ("CountSkillHand", 13), ("CountSkillSpawn", 14), ("VelletCollect", 15),
+            ("CountWin", 4), ("Heart", 3), ("RemoveAds", 1), ("StartPack", 1), ("UnlockPicture", 5), ("PointPicture5", 17),
+            ("SelectFrame", 2), ("CountStreak", 7), ("RewardStreak0", 1), ("StepDaily", 2), ("IndexPiggy", 1), ("IndexTreasure", 6),
+        ];
+        string[] dates = ["TimeInfiHeart", "TimeStreak", "TimeFree", "TimeDaily", "TimeStartTreasure"];
+        game.Do(() =>
+        {
+            foreach (var (key, value) in counts) game.Set(key, value);
+            foreach (var (i, key) in dates.Index()) DataManager.SetDate(key, game.Scene.Now.AddHours(1 + i));
+            DataManager.SetIntArray("RewardCollection", [1, 1]);
+            DataManager.SetIntArray("UnlockFrame", [1, 0, 1]);
+        });
         SwitchTo("phone");
+        game.Do(() => CurrencyManager.Instance.AddCoin(1));
         var sent = PlayerCloudData.GetData();
 
         Begin("tablet", level: 0, coins: 0, version: 0);
@@ -79,6 +87,7 @@ public sealed class TwoDeviceTests : IDisposable
         var restored = PlayerCloudData.GetData();
         restored.VersionData = sent.VersionData;
         Assert.Equal(JsonSerializer.Serialize(sent), JsonSerializer.Serialize(restored));
+        Assert.DoesNotContain(typeof(PlayerCloudData).GetProperties(), member => member.GetValue(sent) is null or 0 or "");
 
         game.AwaitLogin();
         Assert.Equal(sent.UserName, UserController.UserId);

@@ -48,7 +48,7 @@ public sealed class StreakController(StreakView view) : Popup(view, HideVariant.
     public void Show()
     {
         ShowLadder();
-        view.Avatar.Art = Avatars.All.ElementAtOrDefault(UserController.AvatarId) ?? Avatars.All[0];
+        view.Avatar.Art = Avatars.Get(UserController.AvatarId);
         Open();
         DelayGoItem(0);
     }

@@ -1,8 +1,16 @@
 using Brovanta.Game.Board;
+using Brovanta.Game.Economy.Daily;
+using Brovanta.Game.Economy.Piggy;
 using Brovanta.Game.Economy.Stored;
+using Brovanta.Game.Economy.Streak;
+using Brovanta.Game.Economy.Treasure;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online.Account;
 using Brovanta.Game.Online.Protocol;
+using Brovanta.Game.Screens.Collection;
+using Brovanta.Game.Screens.Frames;
+using Brovanta.Game.Screens.Home;
+using Brovanta.Game.Screens.Pictures;
 using Brovanta.Game.Services.Ads;
 
 namespace Brovanta.Game.Online.Cloud;
@@ -13,16 +21,23 @@ namespace Brovanta.Game.Online.Cloud;
 /// </summary>
 internal static class CloudRestore
 {
+    private const int LastYear = 9000;
+
     public static void Apply(PlayerCloudData record)
     {
         DorviData.SetStringValue(DataManager.PlayerCorvaneId, record.CorvaneId ?? "");
         DataManager.SetVersionDataCorvaneCloud(record.VersionData);
         RestoreLevel(record);
         RestoreWallet(record);
+        RestorePictures(record);
         RestoreAccount(record);
+        RestoreStreak(record);
+        RestoreTimedFeatures(record);
         PluginController.Instance.SetRemoveAds(record.RemoveAds == 1);
         DorviData.SetIntValue("RemoveAds", record.RemoveAds);
         DorviData.SetIntValue("StartPack", record.StartPack);
+        HomeController.Instance.SetViewFromNewData();
+        CollectionController.Instance.SetViewFromNewData();
     }
 
     private static void RestoreLevel(PlayerCloudData record)
@@ -43,8 +58,39 @@ internal static class CloudRestore
         wallet.SetCoinPiggy(record.CoinPiggy);
         wallet.SetVelletCollect(record.VelletCollect);
         wallet.SetHeart(record.Heart);
-        wallet.SetTimeHeart(Local(record.TimeHeart));
+        wallet.SetTimeHeart(Reckonable(record.TimeHeart));
         wallet.SetCountWin(record.CountWin);
+    }
+
+    private static void RestorePictures(PlayerCloudData record)
+    {
+        PictureProgress.UnlockPicture = record.UnlockPicture;
+        var current = PictureProgress.Current;
+        PictureProgress.SetPoints(current, Math.Clamp(record.CurrentPointLastPicture, 0, PictureTemplate.Get(current).MaxPoint));
+        for (var id = current + 1; id < PictureTemplate.Count; id++) PictureProgress.SetPoints(id, 0);
+
+        var claimed = CollectionController.CollectionRewards.Select((_, id) => id <= record.LastRewardCollected ? 1 : 0);
+        CollectionController.Instance.SetClaimed([.. claimed]);
+        FrameTable.Equipped = record.SelectFrameId;
+        ReplaceFrame.Instance.SetOwned([.. (record.FrameUnlockIdList ?? []).Take(FrameTable.Count).Select(flag => flag == 0 ? 0 : 1)]);
+    }
+
+    private static void RestoreStreak(PlayerCloudData record)
+    {
+        var streak = StreakController.Instance;
+        (streak.CountStreak, streak.TimeStreak) = (record.CountStreak, Reckonable(record.TimeStreak));
+        var firstUnclaimed = record.LastRewardId < 0 ? int.MaxValue : record.LastRewardId;
+        foreach (var (id, milestone) in streak.DataStreaks.Index())
+            DorviData.SetBoolValue(milestone.ClaimKey, id < firstUnclaimed && milestone.Target <= streak.CountStreak);
+    }
+
+    private static void RestoreTimedFeatures(PlayerCloudData record)
+    {
+        var (daily, treasure) = (DailyRewardController.Instance, EndlessTreasureController.Instance);
+        (daily.StepDaily, daily.TimeDaily, daily.TimeFree) = (record.StepDaily, Reckonable(record.TimeDaily), Reckonable(record.TimeFree));
+        daily.CheckNotice();
+        PiggyBankController.Instance.IndexPiggy = record.IndexPiggy;
+        (treasure.IndexTreasure, treasure.TimeStartTreasure) = (record.IndexTreasure, Reckonable(record.TimeStartTreasure));
     }
 
     private static void RestoreAccount(PlayerCloudData record)
@@ -59,6 +105,6 @@ internal static class CloudRestore
 
     private static string Field(string? text, int width) => text is null ? "" : text[..Math.Min(text.Length, width)];
 
-    /// <summary>The time as it is stored, far enough from the calendar's ends to be reckoned with.</summary>
-    private static DateTime Local(DateTime time) => new(Math.Clamp(time.Ticks, DateTime.UnixEpoch.Ticks, new DateTime(9000, 1, 1).Ticks));
+    /// <summary>The time, kept far enough from the calendar's end for days to be added to it.</summary>
+    private static DateTime Reckonable(DateTime time) => time.Year < LastYear ? time : new DateTime(LastYear, 1, 1);
 }

@@ -1,7 +1,14 @@
 using Brovanta.Game.Board;
+using Brovanta.Game.Economy.Daily;
+using Brovanta.Game.Economy.Piggy;
 using Brovanta.Game.Economy.Stored;
+using Brovanta.Game.Economy.Streak;
+using Brovanta.Game.Economy.Treasure;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online.Account;
+using Brovanta.Game.Screens.Collection;
+using Brovanta.Game.Screens.Frames;
+using Brovanta.Game.Screens.Pictures;
 
 namespace Brovanta.Game.Online.Cloud;
 
@@ -10,7 +17,8 @@ internal static class CloudSnapshot
 {
     public static PlayerCloudData Take()
     {
-        var wallet = CurrencyManager.Instance;
+        var (wallet, streak) = (CurrencyManager.Instance, StreakController.Instance);
+        var (daily, treasure) = (DailyRewardController.Instance, EndlessTreasureController.Instance);
         return new PlayerCloudData
         {
             CorvaneId = DorviData.GetStringValue(DataManager.PlayerCorvaneId),
@@ -31,6 +39,20 @@ internal static class CloudSnapshot
             Heart = wallet.Heart,
             TimeHeart = wallet.TimeInfiHeart,
             RemoveAds = DorviData.GetIntValue("RemoveAds"),
+            UnlockPicture = PictureProgress.UnlockPicture,
+            CurrentPointLastPicture = PictureProgress.PointsOf(PictureProgress.Current),
+            LastRewardCollected = CollectionController.Instance.RewardCollection.TakeWhile(flag => flag == 1).Count() - 1,
+            FrameUnlockIdList = [.. DataManager.GetIntArray("UnlockFrame")],
+            SelectFrameId = FrameTable.Equipped,
+            CountStreak = streak.CountStreak,
+            TimeStreak = streak.TimeStreak,
+            LastRewardId = streak.GetLastRewardId(),
+            StepDaily = daily.StepDaily,
+            TimeFree = daily.TimeFree,
+            TimeDaily = daily.TimeDaily,
+            IndexPiggy = PiggyBankController.Instance.IndexPiggy,
+            IndexTreasure = treasure.IndexTreasure,
+            TimeStartTreasure = treasure.TimeStartTreasure,
             StartPack = DorviData.GetIntValue("StartPack"),
         };
     }

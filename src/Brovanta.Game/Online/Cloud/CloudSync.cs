@@ -54,8 +54,8 @@ public sealed class CloudSync(Scene scene)
         var status = $"Save Data: {data.VersionData}";
         ShowStatus(status);
         if (!IsSettled) heldBack = data;
-        else if (await records.SaveObject(Key,
-            data) is not null) ShowStatus($"{status} Successfully saved {Key}:{nameof(PlayerCloudData)}");
+        else if (await records.SaveObject(Key, data) is not null)
+            ShowStatus($"{status} Successfully saved {Key}:{nameof(PlayerCloudData)}");
     }
 
     /// <summary>Stops the uploads, and ends when those under way have reached the account that is being left.</summary>

@@ -43,8 +43,7 @@ public sealed class PSelectPlayerCloudItem : Button
         data = record;
         TextLevel.Text = $"{Math.Max(0, record.CurrentLevel) + 1L}";
         TextCoin.Text = Dorvi.ScoreToString(Math.Max(0, record.Coin));
-        TextVersion.AddOnValue = $"{record.VersionData}";
-        TextVersion.UpdateDataa();
+        TextVersion.SetSuffix($"{record.VersionData}");
     }
 
     public void OnClick()

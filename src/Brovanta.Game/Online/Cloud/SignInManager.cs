@@ -78,8 +78,8 @@ public sealed class SignInManager : Component
 
     private async Task SignInFirst()
     {
-        foreach (var state in (bool[])[Authentication.IsAuthorized, Authentication.IsSignedIn,
-            Authentication.IsExpired]) Log.LogDebug("{State}", state);
+        bool[] states = [Authentication.IsAuthorized, Authentication.IsSignedIn, Authentication.IsExpired];
+        foreach (var state in states) Log.LogDebug("{State}", state);
 
         if (TokenGoogle.Length == 0) await SignInAnonymouslyAsync();
         else if (await LoginGooglePlayGames()) await SignInWithGooglePlayGamesAsync(TokenGoogle);

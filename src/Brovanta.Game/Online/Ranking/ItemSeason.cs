@@ -20,8 +20,7 @@ public sealed class ItemSeason : Node
 
     public void SetItem(IReadOnlyList<UserRankData> rows)
     {
-        TextSeason.AddOnValue = $"{rows[^1].SeasonId}";
-        TextSeason.UpdateDataa();
+        TextSeason.SetSuffix($"{rows[^1].SeasonId}");
         foreach (var (place, cell) in ItemRanks.Index())
         {
             cell.Active = place < rows.Count;

@@ -241,8 +241,8 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
 
     private void UpdateMyRows(Action<UserRankData> change)
     {
-        foreach (var row in User.m_listRankData.Concat(DataRankAll ?? [])
-            .Concat(DataRankCountry ?? []).Where(UserController.IsMe)) change(row);
+        UserRankData[] listed = [.. User.m_listRankData, .. DataRankAll ?? [], .. DataRankCountry ?? []];
+        foreach (var row in listed.Where(UserController.IsMe)) change(row);
         foreach (var row in view.League.Items.Concat(view.Levels.Items)) row.RefreshIfMine();
         foreach (var (place, cell) in view.Podium.Index()) cell.ShowTop3(User.m_listRankData.ElementAtOrDefault(place));
         ShowOwnRow();

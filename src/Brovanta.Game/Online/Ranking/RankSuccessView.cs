@@ -35,8 +35,7 @@ public sealed class RankSuccessView : DialogView
 
     public void Show(int rank, SeasonPrize prize)
     {
-        Rank.AddOnValue = $"{rank}";
-        Rank.UpdateDataa();
+        Rank.SetSuffix($"{rank}");
         (Coins.Text, Minutes.Text) = ($"{prize.Coins}", $"{prize.Minutes}");
         (purse.Active, Hearts.Active) = (prize.Coins > 0, prize.Minutes > 0);
         prizes.ArrangeRow(40);
