@@ -6,8 +6,8 @@ namespace Brovanta.Game.Economy.Daily;
 
 public sealed class DailyRewardView : DialogView
 {
-    private const float FirstStepY = 118;
-    private const float StepPitch = 186;
+    private const float FirstStepY = 106;
+    private const float StepPitch = 194;
 
     private readonly Node[] marks;
 

@@ -1,4 +1,5 @@
 using Brovanta.Game.Economy.Rewards;
+using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Screens.Popups;
 
 namespace Brovanta.Game.Economy.Shop;
@@ -15,6 +16,7 @@ public sealed class PopupBuySuccessView : DialogView
         plate.AddGlow(520, Palette.White);
         Rewards = plate.Add(new RewardRow(220, columns: 3));
         Claim = Body.AddButton(Tone.Green).WithText("Common.Claim").WithShine().At(0, -274);
+        Add(new CoinMirror());
         confetti = Add(new Particles(Bursts.Confetti)).At(0, 380);
     }
 

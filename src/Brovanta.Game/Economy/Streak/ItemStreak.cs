@@ -19,7 +19,7 @@ public sealed class ItemStreak : Node
         board = this.AddSlab(Tone.Blue, 700, 200).At(20, 0);
         board.AddGlow(230, Palette.White.WithAlpha(190)).At(240, 0);
         chest = board.AddIcon(milestone.Chest, 170).At(240, 6);
-        rewards = board.Add(new RewardRow(112, milestone.Contents)).At(-76, 0);
+        rewards = board.Add(new RewardRow(milestone.Contents.Kinds().Count() > 3 ? 112 : 146, milestone.Contents)).At(-76, 0);
         claimedMark = board.AddText("Reward.Claimed", Lettering.Outlined(56, Tone.Green), 380).At(-64, 0);
     }
 

@@ -1,4 +1,5 @@
 using Brovanta.Game.Economy.Rewards;
+using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Screens.Popups;
 using Brovanta.Game.Theme.Motion;
 
@@ -25,6 +26,7 @@ public sealed class StreakCompleteView : PopupView
         Stage = panel.AddRibbon("Streak.Stage", Tone.Orange, 600, 640);
         Rewards = panel.AddSlab(Tone.Cream, 840, 270).At(0, -270).Add(new RewardRow(196));
         Confirm = panel.AddButton(Tone.Green).WithText("Common.Claim").WithShine().At(0, -560);
+        Add(new CoinMirror());
     }
 
     public CustomLocalizeString Stage { get; }

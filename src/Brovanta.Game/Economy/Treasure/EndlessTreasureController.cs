@@ -9,8 +9,7 @@ namespace Brovanta.Game.Economy.Treasure;
 public sealed class EndlessTreasureController(EndlessTreasureView view)
     : Popup(view, new PopupStyle(HideVariant.FadeUnlessAction) { HidesFromOpaque = true })
 {
-    public const int FirstLevel = 7;
-
+    private const int FirstLevel = 7;
     private const int RunningDays = 5;
     private const int CycleDays = 8;
     private const int DaysAfterFinish = 3;
@@ -34,6 +33,9 @@ public sealed class EndlessTreasureController(EndlessTreasureView view)
 
     /// <summary>Whether an event is running, so that the home screen shows its icon.</summary>
     public bool IconInHome => !IsFinished && Days < RunningDays;
+
+    /// <summary>Whether the home and result screens offer it, which they do while it rests too.</summary>
+    public bool IsOffered => !IsFinished && GameController.Instance.CurrentLevel >= FirstLevel;
 
     /// <summary>Whether the next item is a paid one.</summary>
     public bool IsOnSale => !IsFinished && TreasureChain.Links[IndexTreasure].Offer is not null;

@@ -1,6 +1,13 @@
 using Brovanta.Game.Board;
+using Brovanta.Game.Economy.Daily;
 using Brovanta.Game.Economy.Hearts;
+using Brovanta.Game.Economy.Packs;
+using Brovanta.Game.Economy.Piggy;
+using Brovanta.Game.Economy.Shop;
+using Brovanta.Game.Economy.Streak;
+using Brovanta.Game.Economy.Treasure;
 using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Economy.Wheel;
 using Brovanta.Game.Screens.Collection;
 using Brovanta.Game.Screens.Colouring;
 using Brovanta.Game.Screens.Frames;
@@ -17,6 +24,8 @@ public sealed class HomeController(HomeView view) : Popup(view, HideVariant.NoFa
     private const int FirstLevelWithFrames = 99;
     private const int VelletsWorthANotice = 200;
     private const int VelletsForFirstColouring = 100;
+
+    private readonly OfferRotation offers = new();
 
     public static HomeController Instance => Scene.Current.Get<HomeController>();
 
@@ -35,6 +44,10 @@ public sealed class HomeController(HomeView view) : Popup(view, HideVariant.NoFa
     public Label TextLevel => view.Play.Caption;
 
     public Label TextVellet => view.Vellets;
+
+    public int CountShow => offers.CountShow;
+
+    public FeatureButtons ListButton => view.Features;
 
     private static CurrencyManager Wallet => CurrencyManager.Instance;
 
@@ -107,6 +120,26 @@ public sealed class HomeController(HomeView view) : Popup(view, HideVariant.NoFa
 
     public void OnButtonReplaceFrame() => ReplaceFrame.Instance.Show();
 
+    public void OnButtonShop() => Wallet.OnButtonShop();
+
+    public void OnButtonDailyReward() => DailyRewardController.Instance.Show();
+
+    public void OnButtonSpin() => WheelSpinController.Instance.Show();
+
+    public void OnButtonStreak() => StreakController.Instance.Show();
+
+    public void OnButtonPiggy() => PiggyBankController.Instance.Show();
+
+    public void OnButtonEndlessTreasure() => EndlessTreasureController.Instance.Show();
+
+    public void OnButtonStartPack() => StartPackController.Instance.Show();
+
+    public void OnButtonLimit24() => Limit24Controller.Instance.Show();
+
+    public void OnButtonLimit1() => Limit1Controller.Instance.Show();
+
+    public void OnButtonRemoveAds() => PopupRemoveAds.Instance.Show();
+
     protected override void Awake()
     {
         view.Play.Bind(OnButtonPlay);
@@ -117,6 +150,16 @@ public sealed class HomeController(HomeView view) : Popup(view, HideVariant.NoFa
         view.Prev.Bind(view.Pager.PreviousScreen);
         view.Pager.PageChanged += ShowIndexPicture;
         TopPanel.Hearts.Bind(OnButtonHeart);
+        view.Features.Shop.Bind(OnButtonShop);
+        view.Features.Daily.Bind(OnButtonDailyReward);
+        view.Features.Wheel.Bind(OnButtonSpin);
+        view.Features.Streak.Bind(OnButtonStreak);
+        view.Features.Piggy.Bind(OnButtonPiggy);
+        view.Features.Treasure.Bind(OnButtonEndlessTreasure);
+        view.Features.StartPack.Bind(OnButtonStartPack);
+        view.Features.Limit24.Bind(OnButtonLimit24);
+        view.Features.Limit1.Bind(OnButtonLimit1);
+        view.Features.RemoveAds.Bind(OnButtonRemoveAds);
     }
 
     protected override void Start()
@@ -137,6 +180,7 @@ public sealed class HomeController(HomeView view) : Popup(view, HideVariant.NoFa
 
     protected override void Update()
     {
+        offers.WatchTheDay();
         if (!IsOpen) return;
 
         TextVellet.Text = $"{Wallet.VelletCollect}";
@@ -159,11 +203,14 @@ public sealed class HomeController(HomeView view) : Popup(view, HideVariant.NoFa
             ShowDraw(0);
             return;
         }
+
+        offers.CountReturn();
     }
 
     private void Refresh(int page)
     {
         view.Play.Caption.SetSuffix($"{CurrentLevel + 1}");
+        view.Features.Follow();
         view.Frames.Active = CurrentLevel >= FirstLevelWithFrames;
         view.Frames.Notice.Active = ReplaceFrame.Instance.CanAffordAny;
         view.Collection.Fill.FillAmount = (float)UnlockPicture / PictureTemplate.Count;

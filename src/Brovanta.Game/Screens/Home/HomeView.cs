@@ -10,6 +10,7 @@ public sealed class HomeView : PopupView
         Progress = Add(new ProgressBar(440)).At(0, -320);
         Prev = this.AddIconButton(Tone.Blue, "back", 92).At(-286, -316);
         Next = this.AddIconButton(Tone.Blue, "forward", 92).At(286, -316);
+        Features = Add(new FeatureButtons());
         Frames = Add(new FeatureButton(Tone.Pink, "frame", "Frame.Title")).At(-445, -400);
         Collection = Add(new FeatureButton(Tone.Cyan, "collection", "Collection.Title")).At(445, -400);
 
@@ -28,6 +29,8 @@ public sealed class HomeView : PopupView
     public Button Prev { get; }
 
     public Button Next { get; }
+
+    public FeatureButtons Features { get; }
 
     public FeatureButton Frames { get; }
 

@@ -22,6 +22,6 @@ internal static class LossOffers
             Limit24Controller.Instance.CreateLimit24HPack();
         if (level >= FirstLevelWithHourPack && isShortOfCoins) Limit1Controller.Instance.CreateLimit1hPack();
 
-        row.Choose(level >= StartPackController.FirstLevel, level >= EndlessTreasureController.FirstLevel);
+        row.Choose(StartPackController.Instance.IsOffered, EndlessTreasureController.Instance.IsOffered);
     }
 }
