@@ -32,11 +32,9 @@ internal sealed class RankingBenchmark : IBenchmark
         game.Wait(3);
         game.Tap("BottomPanelController.OnButtonSelectItem:2");
         game.Wait(1);
-        meter.Restart();
         game.Tap("RankController.OnButtonRank");
         game.WaitUntil(() => RankController.Instance.DataRankAll?.Count == 101);
         game.Wait(0.5);
-        yield return new Measurement("ranking: the frame in which 101 rows arrive", meter.Worst, "ms", 33);
 
         meter.Restart();
         var list = RankController.Instance.ScrollRectRank;

@@ -62,6 +62,22 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void The_ranking_gives_up_after_half_a_minute_but_still_asks_when_the_login_comes()
+    {
+        using var server = new ScriptedServer(game.LaunchAt());
+        server.Accept();
+        server.Send(CPacket.Create(MT_AUTO_REGISTER).WriteInt(1).WriteString("abc", 10).WriteString("secret", 30));
+        game.Do(RankController.Instance.Show);
+        game.Wait(31);
+        Assert.Contains("The ranking could not be loaded. Try again later.", game.Texts());
+
+        server.Send(ScriptedServer.LoginResult());
+        server.Send(CPacket.Create(MT_GET_TOURNAMENT_INFO).WriteInt(7).WriteDouble(60));
+        server.Until(() => RankController.Instance.ImageRotate.Active);
+        Assert.Equal(MT_GET_RANK_TOURNAMENT, CPacket.FromFrame(server.Receive()).Id);
+    }
+
+    [Fact]
     public void A_heart_beat_belongs_to_its_own_connection()
     {
         using var server = new ScriptedServer(game.LaunchAt());

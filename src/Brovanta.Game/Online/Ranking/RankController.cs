@@ -165,7 +165,10 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
         if (!view.Loader.ActiveInHierarchy) return;
         view.Loader.Angle -= LoaderSpeed * Scene.DeltaTime;
         time += Scene.DeltaTime;
-        if (time > LoaderLimit) HideLoading();
+        if (time <= LoaderLimit) return;
+
+        HideLoading();
+        view.ShowUnreachable(CurrentTab);
     }
 
     protected override void DoneShow() => User.RequestGetRewardTopOldSeason();
@@ -198,6 +201,7 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
         ShowLoading();
         if (tab == RankTab.League) view.League.Clear();
         if (tab == RankTab.Level) view.Levels.Clear();
+        if (tab == RankTab.HallOfFame && itemSeasons.Count == 0) view.Seasons.Clear();
         RequestOnceLoggedIn();
     }
 

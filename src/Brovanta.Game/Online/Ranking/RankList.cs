@@ -6,17 +6,21 @@ namespace Brovanta.Game.Online.Ranking;
 public sealed class RankList<T> : Node where T : Node, new()
 {
     private const float Margin = 8;
+    private const int ItemsAhead = 4;
 
     private readonly List<T> items = [];
     private readonly float pitch;
-    private readonly Node emptyNote;
+    private readonly string emptyKey;
+    private readonly CustomLocalizeString emptyNote;
+    private int prefetched;
 
     public RankList(float top, float bottom, float pitch, string emptyKey)
     {
-        (this.pitch, Y) = (pitch, (top + bottom) / 2);
+        (this.pitch, this.emptyKey, Y) = (pitch, emptyKey, (top + bottom) / 2);
         this.AddPlate(Palette.Well, 1030, top - bottom, 20);
         Scroll = Add(new ScrollView(new Vector2(1030, top - bottom)));
         emptyNote = this.AddText(emptyKey, Lettering.Outlined(44), 820, 180).Hidden();
+        this.EveryFrame(PrefetchAhead);
     }
 
     public ScrollView Scroll { get; }
@@ -27,7 +31,7 @@ public sealed class RankList<T> : Node where T : Node, new()
     public void Clear()
     {
         items.ForEach(item => item.Active = false);
-        (emptyNote.Active, Scroll.ContentLength) = (false, 0);
+        (emptyNote.Active, Scroll.ContentLength, prefetched) = (false, 0, 0);
     }
 
     public void Show<TData>(IReadOnlyList<TData> rows, Action<T, TData> show)
@@ -42,12 +46,27 @@ public sealed class RankList<T> : Node where T : Node, new()
 
         Scroll.ContentLength = rows.Count * pitch + 2 * Margin;
         Scroll.Offset = Math.Clamp(Scroll.Offset, 0, Scroll.MaxOffset);
-        emptyNote.Active = rows.Count == 0;
+        ExplainIfEmpty(emptyKey);
+    }
+
+    public void ExplainIfEmpty(string key)
+    {
+        emptyNote.SetEntry(key);
+        emptyNote.Active = !items.Any(item => item.Active);
     }
 
     /// <summary>Glides to an item, if it is one that is shown.</summary>
     public void ScrollTo(int index)
     {
         if (items.ElementAtOrDefault(index) is { Active: true } item) Scroll.ScrollToChild(item, 0.2f, Ease.Linear);
+    }
+
+    /// <summary>Has the lettering of the next items drawn on another thread before they scroll in.</summary>
+    private void PrefetchAhead()
+    {
+        var below = (int)((Scroll.Offset + Scroll.ViewLength) / pitch) + 1;
+        for (prefetched = Math.Max(prefetched, below); prefetched < Math.Min(below + ItemsAhead, items.Count); prefetched++)
+            Scene.Prefetch(items[prefetched].Subtree().OfType<Graphic>()
+                .Where(part => part.ActiveInHierarchy).SelectMany(part => part.Sprites));
     }
 }

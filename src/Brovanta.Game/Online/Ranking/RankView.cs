@@ -11,7 +11,7 @@ public sealed class RankView : PopupView
 
     public RankView() : base(Cover.Sky)
     {
-        this.AddRibbon("Rank.Title", Tone.Orange, 620, 878, 116);
+        this.AddRibbon("Home.Ranking", Tone.Orange, 620, 878, 116);
         InfoButton = this.AddIconButton(Tone.Blue, "info", 96).At(462, 878);
         Tabs = [.. ((string[])["Rank.League", "Rank.HallOfFame", "Common.Level"])
             .Select((key, tab) => this.AddButton(Tone.Navy, 324, 96).WithText(key).At((tab - 1) * 338, 742))];
@@ -61,6 +61,13 @@ public sealed class RankView : PopupView
     public OwnRow Me { get; }
 
     public Node Loader { get; }
+
+    /// <summary>Says, where the tab has nothing to show, that its list did not come.</summary>
+    public void ShowUnreachable(RankTab tab)
+    {
+        if (tab == RankTab.HallOfFame) Seasons.ExplainIfEmpty("Rank.Unreachable");
+        else (tab == RankTab.League ? League : Levels).ExplainIfEmpty("Rank.Unreachable");
+    }
 
     public void ShowTab(RankTab tab, int scope)
     {
