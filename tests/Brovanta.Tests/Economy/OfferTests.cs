@@ -58,7 +58,8 @@ public class OfferTests
             Assert.Equal(minutes, Math.Max(0, Math.Round((Wallet.TimeInfiHeart - boughtAt).TotalMinutes)));
             Assert.Equal((tally, after), (game.Get("MoneyPurchase"), game.Get(key)));
             Assert.Equal(door == "Piggy" ? 0 : 2000, Wallet.CoinPiggy);
-            Assert.Equal((door != "Limit1", door != "Limit24"), (Limit1Controller.Instance.ActivePack, Limit24Controller.Instance.ActivePack));
+            Assert.Equal((door != "Limit1", door != "Limit24"),
+                (Limit1Controller.Instance.ActivePack, Limit24Controller.Instance.ActivePack));
         }
 
         Assert.Empty(game.Errors);

@@ -62,10 +62,10 @@ public static class Catalogue
     ];
 
     public static Offer Limit1 { get; } =
-        Make("packlimit.time.1", 5, "Limit1", "hourglass", new(420, 8, 24, 4, 90), _ => Limit1Controller.Instance.Buy());
+        Make("packlimit.time.1", 5, "Limit1", "hourglass", new(420, 8, 24, 4, 90), _ => Limit1Controller.Instance.BuyLimitPack1h());
 
     public static Offer Limit24 { get; } =
-        Make("packlimit.time.24", 10, "Limit24", "sun", new(1000, 16, 48, 8, 180), _ => Limit24Controller.Instance.Buy());
+        Make("packlimit.time.24", 10, "Limit24", "sun", new(1000, 16, 48, 8, 180), _ => Limit24Controller.Instance.BuyLimitPack24h());
 
     public static IReadOnlyList<Offer> All { get; } =
         [RemoveAds, .. CoinPacks, RemoveAdsBundle, .. Bundles, StartPack, .. PiggyTiers, .. Treasures, Limit1, Limit24];

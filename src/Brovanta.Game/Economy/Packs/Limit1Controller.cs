@@ -11,4 +11,6 @@ public sealed class Limit1Controller() : LimitedPack(Terms, new PackView(Terms.O
     public static Limit1Controller Instance => Scene.Current.Get<Limit1Controller>();
 
     public void CreateLimit1hPack() => Create();
+
+    public void BuyLimitPack1h() => Buy();
 }

@@ -11,4 +11,6 @@ public sealed class Limit24Controller() : LimitedPack(Terms, new PackView(Terms.
     public static Limit24Controller Instance => Scene.Current.Get<Limit24Controller>();
 
     public void CreateLimit24HPack() => Create();
+
+    public void BuyLimitPack24h() => Buy();
 }

@@ -31,7 +31,7 @@ public abstract class LimitedPack(PackTerms terms, PackView view)
     public void Show() => Open();
 
     /// <summary>Grants the pack, whose offer has been taken.</summary>
-    public void Buy()
+    protected void Buy()
     {
         CurrencyManager.Instance.Grant(terms.Offer.Contents, coinsFly: true);
         end.Value = Scene.Now.AddDays(-terms.DaysEndedWhenTaken);

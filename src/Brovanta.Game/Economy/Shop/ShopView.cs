@@ -92,7 +92,8 @@ public sealed class ShopView : PopupView
             var width = size.Width / Stripes;
             for (var i = 0; i < Stripes; i++)
             {
-                var (stripe, tone) = (new SKRect(i * width, Board - width, (i + 1) * width, size.Height), i % 2 == 0 ? Tone.Red : Tone.Cream);
+                var stripe = new SKRect(i * width, Board - width, (i + 1) * width, size.Height);
+                var tone = i % 2 == 0 ? Tone.Red : Tone.Cream;
                 canvas.FillRound(stripe.Moved(0, 14), width / 2, Palette.Shadow);
                 canvas.FillRound(stripe, width / 2, tone.Lip, tone.Top);
             }

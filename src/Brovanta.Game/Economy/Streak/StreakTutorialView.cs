@@ -7,7 +7,8 @@ public sealed class StreakTutorialView : PopupView
     private const float TitleY = 673;
     private const float Beat = 0.3f;
 
-    private static readonly (string Icon, Tone Tone)[] Lessons = [("flame", Tone.Gold), ("chest-gold-open", Tone.Cyan), ("heart-broken", Tone.Purple)];
+    private static readonly (string Icon, Tone Tone)[] Lessons =
+        [("flame", Tone.Gold), ("chest-gold-open", Tone.Cyan), ("heart-broken", Tone.Purple)];
 
     private readonly Node title;
     private readonly Node[] steps;

@@ -15,6 +15,9 @@ public sealed class StreakView : PopupView
     private const float RailWidth = 26;
     private const float RailLength = StreakData.TopFloor * FloorPitch;
 
+    private static readonly PlateArt ClimbedRung = new(Tone.Orange.Bottom, 60) { Rim = Palette.Gold };
+    private static readonly PlateArt RungAhead = new(Tone.Navy.Top, 60) { Rim = Tone.Navy.Lip };
+
     private readonly ScrollView scroll;
     private readonly Solid climbed;
     private readonly Node flame;
@@ -59,8 +62,7 @@ public sealed class StreakView : PopupView
     {
         var floor = Math.Min(count, StreakData.TopFloor);
         climbed.Sized(RailWidth, floor * FloorPitch).At(RailX, (YOf(0) + YOf(floor)) / 2);
-        foreach (var (i, rung) in rungs.Index())
-            rung.Art = new PlateArt(i <= floor ? Tone.Orange.Bottom : Tone.Navy.Top, 60) { Rim = i <= floor ? Palette.Gold : Tone.Navy.Lip };
+        foreach (var (i, rung) in rungs.Index()) rung.Art = i <= floor ? ClimbedRung : RungAhead;
         foreach (var (item, milestone) in items.Zip(StreakData.All)) item.Present(count >= milestone.Target, isClaimed(milestone));
 
         // The player's picture stands only on a milestone; between two, a flame marks the floor.

@@ -10,7 +10,8 @@ public sealed class EndlessTreasureView : DialogView
 {
     private const float SlideTime = 0.2f;
 
-    private static readonly Vector2[] Slots = [new(-232, 370), new(232, 370), new(232, -70), new(-232, -70), new(-232, -510), new(232, -510)];
+    private static readonly Vector2[] Slots =
+        [new(-232, 370), new(232, 370), new(232, -70), new(-232, -70), new(-232, -510), new(232, -510)];
 
     private readonly Node[] paths;
     private readonly Node finished;

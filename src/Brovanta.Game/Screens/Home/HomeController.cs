@@ -47,7 +47,19 @@ public sealed class HomeController(HomeView view) : Popup(view, HideVariant.NoFa
 
     public int CountShow => offers.CountShow;
 
-    public FeatureButtons ListButton => view.Features;
+    public Node NoticeSpin => view.Features.Wheel.Notice;
+
+    public Node NoticeStreak => view.Features.Streak.Notice;
+
+    public Node NoticeDailyReward => view.Features.Daily.Notice;
+
+    public Node NoticePiggy => view.Features.Piggy.Notice;
+
+    public Node NoticeTreasure => view.Features.Treasure.Notice;
+
+    public Node TreasureSale => view.Features.TreasureSale;
+
+    public Node ButtonStartPack => view.Features.StartPack;
 
     private static CurrencyManager Wallet => CurrencyManager.Instance;
 
