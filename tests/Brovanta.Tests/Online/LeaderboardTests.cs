@@ -33,6 +33,19 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
+    public void Damaged_service_files_leave_the_game_playing_offline()
+    {
+        foreach (var name in (string[])["accounts.db", "leaderboard.db"])
+            File.WriteAllText(Path.Combine(game.ServicesDirectory, name), new string('x', 500));
+        game.LaunchAt().Wait(25);
+        game.Do(() => CurrencyManager.Instance.AddCoin(5));
+
+        Assert.False(UserController.Instance.IsLoginRequest);
+        Assert.Contains(game.Log.Lines, line => line.Contains("cannot be used"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public async Task The_server_answers_nothing_before_a_login()
     {
         using var client = new TcpClient();
