@@ -58,7 +58,7 @@ public static class GameScene
         scene.Add(Layer.Background, new NotificationController());
         scene.Add(Layer.Platform, new WaitShowAds(new WaitShowAdsView()));
         scene.Add(Layer.Platform, new AppRating(new AppRatingView()));
-        scene.Add(Layer.Popup, new WebviewCreate());
+        scene.Add(Layer.Popup, new WebviewCreate(new WebviewView()));
     }
 
     private static void AddBoard(Scene scene)

@@ -9,6 +9,7 @@ using Brovanta.Game.Services.Device;
 using Brovanta.Game.Services.Rating;
 using Brovanta.Game.Services.Reminders;
 using Brovanta.Game.Services.RemoteConfig;
+using Brovanta.Game.Services.Web;
 using Brovanta.Platform.Accounts;
 using Brovanta.Platform.Ads;
 using Brovanta.Platform.Analytics;
@@ -18,6 +19,7 @@ using Brovanta.Platform.Rating;
 using Brovanta.Platform.Reminders;
 using Brovanta.Platform.RemoteConfig;
 using Brovanta.Platform.Store;
+using Brovanta.Platform.Web;
 
 namespace Brovanta.Platform;
 
@@ -51,6 +53,7 @@ public static class GameSession
         scene.Register<INotificationService>(new StoredNotifications(host.DataDirectory, host.Log));
         scene.Register<IStore>(new PracticeStore(scene, scene.Add(Layer.Platform, new StoreSheet(new StoreSheetView()))));
         scene.Register<IReviewService>(new UnavailableReview());
+        scene.Register<IWebViewService>(new PageViews(host.DataDirectory));
         scene.Register<IBrowser>(new SystemBrowser(host.Log));
         scene.Register<IVibration>(new LoggedVibration(host.Log));
     }

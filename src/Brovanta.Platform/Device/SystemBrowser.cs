@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Brovanta.Game.Services.Device;
+using Brovanta.PageHost;
 
 namespace Brovanta.Platform.Device;
 

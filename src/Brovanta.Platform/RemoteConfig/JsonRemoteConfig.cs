@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Brovanta.Game.Services.RemoteConfig;
+using Brovanta.PageHost;
 
 namespace Brovanta.Platform.RemoteConfig;
 

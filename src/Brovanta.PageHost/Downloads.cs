@@ -1,15 +1,15 @@
 using System.Text;
 
-namespace Brovanta.Platform;
+namespace Brovanta.PageHost;
 
 /// <param name="Address">Where the bytes came from, after any redirection.</param>
-internal sealed record Download(Uri Address, byte[] Bytes, string? ContentType = null)
+public sealed record Download(Uri Address, byte[] Bytes)
 {
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 }
 
 /// <summary>Reads a file or a web address, never more than a given size.</summary>
-internal static class Downloads
+public static class Downloads
 {
     private static readonly Lazy<HttpClient> Client = new();
 
@@ -28,7 +28,7 @@ internal static class Downloads
         using var response = await Client.Value.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel);
         response.EnsureSuccessStatusCode();
         var bytes = await ReadAsync(await response.Content.ReadAsStreamAsync(cancel), mostBytes, cancel);
-        return new Download(response.RequestMessage?.RequestUri ?? address, bytes, response.Content.Headers.ContentType?.ToString());
+        return new Download(response.RequestMessage?.RequestUri ?? address, bytes);
     }
 
     private static async Task<byte[]> ReadAsync(Stream stream, int mostBytes, CancellationToken cancel)

@@ -1,0 +1,30 @@
+namespace Brovanta.PageHost;
+
+public enum BlockKind { Heading, Text, Picture, Link }
+
+/// <param name="Target">The address of a link or a picture.</param>
+public sealed record Block(BlockKind Kind, string Text, Uri? Target = null, byte[]? Picture = null);
+
+/// <param name="Script">Evaluated in the page once it has loaded.</param>
+public sealed record PageRequest(Uri Address, string Script);
+
+/// <summary>A page as it stands once its scripts have run, or why there is none.</summary>
+public sealed record Page(Uri Address)
+{
+    /// <summary>The function through which a page's script talks to the game.</summary>
+    public const string Bridge = "sendToGame";
+
+    public IReadOnlyList<Block> Blocks { get; init; } = [];
+
+    public IReadOnlyList<string> Messages { get; init; } = [];
+
+    public string Cookies { get; init; } = "";
+
+    public string? Error { get; init; }
+
+    public int? HttpStatus { get; init; }
+
+    /// <summary>A page may load from the web; a local one also from its own folder, but nothing else on the machine.</summary>
+    public static bool MayLoad(Uri page, Uri target) => target.Scheme is "http" or "https"
+        || (page.IsFile && target.IsFile && Path.GetDirectoryName(Path.GetFullPath(target.LocalPath)) == Path.GetDirectoryName(Path.GetFullPath(page.LocalPath)));
+}

@@ -1,0 +1,80 @@
+using AngleSharp;
+using AngleSharp.Dom;
+using AngleSharp.Html.Parser;
+using AngleSharp.Js;
+using AngleSharp.Scripting;
+
+namespace Brovanta.PageHost;
+
+/// <summary>Fetches a page, runs its scripts and fetches its pictures. The scripts themselves are given nothing to fetch with.</summary>
+internal static class PageLoader
+{
+    private const int MostPageBytes = 2 << 20;
+    private const int MostPictureBytes = 2 << 20;
+    private const int MostPictures = 12;
+    private const int MostMessages = 50;
+    private const int LongestMessage = 500;
+
+    private const string Prelude = "Object.defineProperty(window, 'navigator', { value: { userAgent: 'Mozilla/5.0 (compatible; Brovanta)' } });";
+
+    public static async Task<Page> LoadAsync(PageRequest request)
+    {
+        try
+        {
+            var download = await Downloads.ReadAsync(request.Address, MostPageBytes, default);
+            var messages = new List<string>();
+            using var context = BrowsingContext.New(Configuration.Default.WithJs(new JsScriptingOptions { MaxCallStackDepth = 200 }));
+            context.GetService<JsScriptingService>()!.External[Page.Bridge] = (string? message) =>
+            {
+                if (messages.Count < MostMessages) messages.Add(string.Concat((message ?? "").Take(LongestMessage)));
+            };
+
+            var html = await WithScriptsInlinedAsync(download);
+            var document = await context.OpenAsync(response => response.Address(download.Address.AbsoluteUri).Content(html));
+            document.ExecuteScript($"try {{ {request.Script} }} catch {{ }}");
+
+            var blocks = await WithPicturesAsync(download.Address, new BlockReader(download.Address).Read(document));
+            return new Page(download.Address) { Blocks = blocks, Messages = messages, Cookies = document.Cookie };
+        }
+        catch (Exception exception)
+        {
+            return new Page(request.Address) { Error = exception.Message, HttpStatus = (int?)(exception as HttpRequestException)?.StatusCode };
+        }
+    }
+
+    private static async Task<string> WithScriptsInlinedAsync(Download page)
+    {
+        var document = new HtmlParser().ParseDocument(page.Text);
+        foreach (var script in document.QuerySelectorAll("script[src]"))
+        {
+            var source = Uri.TryCreate(page.Address, script.GetAttribute("src"), out var address) ? await TryReadAsync(page.Address, address, MostPageBytes) : null;
+            script.RemoveAttribute("src");
+            script.TextContent = source?.Text.Replace("</script", @"<\/script", StringComparison.OrdinalIgnoreCase) ?? "";
+        }
+
+        var prelude = document.CreateElement("script");
+        prelude.TextContent = Prelude;
+        document.Head?.Prepend(prelude);
+        return document.ToHtml();
+    }
+
+    private static async Task<List<Block>> WithPicturesAsync(Uri page, List<Block> blocks)
+    {
+        foreach (var (index, block) in blocks.Index().Where(entry => entry.Item.Kind == BlockKind.Picture).Take(MostPictures).ToList())
+            blocks[index] = block with { Picture = (await TryReadAsync(page, block.Target!, MostPictureBytes))?.Bytes };
+        return blocks;
+    }
+
+    /// <summary>A page does without the parts that it may not have, or that cannot be had.</summary>
+    private static async Task<Download?> TryReadAsync(Uri page, Uri address, int mostBytes)
+    {
+        try
+        {
+            return Page.MayLoad(page, address) ? await Downloads.ReadAsync(address, mostBytes, default) : null;
+        }
+        catch (Exception exception) when (exception is IOException or HttpRequestException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}

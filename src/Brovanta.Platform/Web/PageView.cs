@@ -1,0 +1,91 @@
+using Brovanta.Game.Services.Web;
+using Brovanta.PageHost;
+
+namespace Brovanta.Platform.Web;
+
+/// <summary>Shows one page at a time as a scrolling column, and remembers the way that led to it.</summary>
+internal sealed class PageView(Node area, string messageAfterLoad, TimeSpan timeLimit, Action<WebCallback, string> report) : IWebView
+{
+    private readonly List<Uri> history = [];
+    private CancellationTokenSource? loading;
+    private PageLayout? shown;
+    private int position = -1;
+
+    public bool CanGoBack => position > 0;
+
+    public bool CanGoForward => position < history.Count - 1;
+
+    public void Load(string url)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "file") Visit(address);
+        else report(WebCallback.Error, $"\"{url}\" is no address.");
+    }
+
+    public void GoBack()
+    {
+        if (CanGoBack) Show(--position);
+    }
+
+    public void GoForward()
+    {
+        if (CanGoForward) Show(++position);
+    }
+
+    public void Reload()
+    {
+        if (position >= 0) Show(position);
+    }
+
+    public void Dispose()
+    {
+        loading?.Cancel();
+        area.DestroyChildren();
+        (loading, shown) = (null, null);
+    }
+
+    private void Visit(Uri address)
+    {
+        history.RemoveRange(++position, history.Count - position);
+        history.Add(address);
+        Show(position);
+    }
+
+    private async void Show(int index)
+    {
+        Dispose();
+        var unwanted = (loading = new CancellationTokenSource()).Token;
+        var (request, width) = (new PageRequest(history[index], $"{Page.Bridge}({messageAfterLoad})"), area.Size.X);
+        report(WebCallback.Started, request.Address.AbsoluteUri);
+        try
+        {
+            var layout = await area.Scene.Background.Track(Task.Run(async () => new PageLayout(await PageProcess.LoadAsync(request, timeLimit, unwanted), width)));
+            if (!unwanted.IsCancellationRequested) Present(shown = layout);
+        }
+        catch (OperationCanceledException)
+        {
+            // Another page was asked for, or the view was closed.
+        }
+    }
+
+    private void Present(PageLayout layout)
+    {
+        var page = layout.Page;
+        if (page.Error is not null)
+        {
+            report(page.HttpStatus is null ? WebCallback.Error : WebCallback.HttpError, page.HttpStatus?.ToString() ?? page.Error);
+            return;
+        }
+
+        area.Add(layout.Build(area.Size, OnLink));
+        report(WebCallback.Loaded, page.Address.AbsoluteUri);
+        if (page.Cookies.Length > 0) report(WebCallback.Cookies, page.Cookies);
+        foreach (var message in page.Messages) report(WebCallback.Message, message);
+    }
+
+    private void OnLink(int block)
+    {
+        var (from, target) = (shown!.Page.Address, shown.Page.Blocks[block].Target!);
+        if (Page.MayLoad(from, target)) Visit(target);
+        else report(WebCallback.Hooked, target.AbsoluteUri);
+    }
+}

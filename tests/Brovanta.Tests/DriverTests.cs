@@ -1,0 +1,22 @@
+namespace Brovanta.Tests;
+
+public sealed class DriverTests : GameTest
+{
+    [Fact]
+    public void Each_command_is_answered_with_one_line_of_json()
+    {
+        var commands = new CommandInterpreter(Game);
+        (string Command, string Answer)[] script =
+        [
+            ("wait 1", """{"ok":false,"error":"The game is not running: launch it first."}"""),
+            ("set CurrencyCoin 42", "null"), ("launch", "null"), ("wait 5", "null"), ("drag slot:0 cell:12", "null"),
+            ("get DataLevelSave", "\"0;100;5;12,15\""), ("get Nothing", "null"), ("where slot:1", "[540,1505]"),
+            ("read CurrencyManager.TextCoin", "\"42\""), ("read GameController.IsPlaying", "true"), ("read SettingController.Sound", "1"),
+            ("read GameController.BottomCell.2.DataCell", """[{"ColorId":1,"CountColor":5}]"""),
+            ("tap HomeController.OnButtonPlay", """{"ok":false,"error":"The pointer cannot reach \"HomeController.OnButtonPlay\"."}"""),
+            ("device other", "null"), ("get CurrencyCoin", "null"), ("errors", "[]"),
+        ];
+        foreach (var (command, answer) in script)
+            Assert.Equal(answer.StartsWith("{\"ok") ? answer : $$"""{"ok":true,"value":{{answer}}}""", commands.Answer(command));
+    }
+}

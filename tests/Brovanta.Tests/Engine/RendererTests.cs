@@ -1,0 +1,30 @@
+using Brovanta.Engine.Drawing;
+using SkiaSharp;
+
+namespace Brovanta.Tests.Engine;
+
+public sealed class RendererTests : GameTest
+{
+    [Fact]
+    public void Drawing_only_what_changed_leaves_the_same_picture_as_drawing_it_all()
+    {
+        Game.LaunchToBoard("0;900;8;7,ICE,2,2343;11,0315;12,1412;16,WOOD,1;17,G,31", "0,14;1,0215;2,33");
+        using var kept = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(kept);
+        using var renderer = new Renderer(Game.Scene);
+        Game.FrameEnded += () => renderer.Draw(canvas);
+
+        Game.Drag("slot:0", "cell:6");
+        Game.Tap("GameController.OnButtonSetting");
+        Game.Wait(1);
+        Game.Drag("500,900", "700,900");
+        Game.Wait(6);
+        Assert.Empty(renderer.Draw(canvas));
+
+        using var fresh = kept.Copy();
+        using var freshCanvas = new SKCanvas(fresh);
+        renderer.Invalidate();
+        renderer.Draw(freshCanvas);
+        Assert.Equal(0, kept.Bytes.Zip(fresh.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 2));
+    }
+}

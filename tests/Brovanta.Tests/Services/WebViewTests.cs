@@ -1,0 +1,78 @@
+using Brovanta.Game.Services.Web;
+using Brovanta.Platform.Web;
+
+namespace Brovanta.Tests.Services;
+
+public sealed class WebViewTests : GameTest
+{
+    private static WebviewCreate View => WebviewCreate.Instance;
+
+    [Fact]
+    public void A_page_is_scripted_followed_by_a_link_and_gone_back_to()
+    {
+        using var site = new LoopbackSite();
+        site.Pages["/a"] = "<h1>First</h1><p id=p></p><a href=b>Onwards</a><script src=s.js></script>";
+        site.Pages["/s.js"] = "document.getElementById('p').textContent = 'Sum ' + (2 + 3)";
+        site.Pages["/b"] = "<h1>Second</h1>";
+        Open($"{site.Address}/a");
+        Assert.Superset(new HashSet<string> { "First", "Sum 5", "Onwards" }, Game.Texts().ToHashSet());
+        Assert.Contains("cb: ua=Mozilla", View.Status);
+
+        Game.Tap("PageView.OnLink");
+        Game.WaitUntil(() => Game.Texts().Contains("Second"), 60);
+        Game.TapWhenThere("WebviewCreate.OnClickBack", 0);
+        Game.WaitUntil(() => Game.Texts().Contains("First"), 60);
+        Assert.True(Game.CanReach("WebviewCreate.OnClickForward"));
+    }
+
+    [Fact]
+    public void A_page_of_the_web_reaches_neither_local_files_nor_the_runtime()
+    {
+        var secret = new Uri(Path.Combine(Game.DataDirectory, "secret.js"));
+        File.WriteAllText(secret.LocalPath, "sendToGame('leaked')");
+        using var site = new LoopbackSite();
+        site.Pages["/"] = $$"""
+            <a href="{{secret}}">Local</a><script src="{{secret}}"></script>
+            <script>try { var x = new XMLHttpRequest(); x.open('GET', '{{secret}}', false); x.send(); eval(x.responseText) } catch (e) { }</script>
+            <script>sendToGame([typeof System, typeof importNamespace, typeof document.GetType, typeof sendToGame.Method].join())</script>
+            """;
+        Open(site.Address);
+        Game.Tap("PageView.OnLink");
+        Assert.Contains("cb: undefined,undefined,undefined,undefined", View.Status);
+        Assert.Contains("hooked: file:", View.Status);
+        Assert.DoesNotContain("leaked", View.Status);
+    }
+
+    [Theory]
+    [InlineData(null, 1, "http err: 404")]
+    [InlineData("<script>for (;;) { }</script>", 1, "err: The page took too long")]
+    [InlineData("<script>for (var a = []; ;) a.push(new ArrayBuffer(1e7))</script>", 1, "err: ")]
+    [InlineData("<p>Huge</p>", 300_000, "err: It is larger")]
+    public void A_bad_page_gives_its_error_line_and_can_be_closed(string? html, int times, string line)
+    {
+        using var site = new LoopbackSite();
+        if (html is not null) site.Pages["/"] = string.Concat(Enumerable.Repeat(html, times));
+        Open(site.Address, line.Contains("too long") ? 2 : 50);
+        Assert.Contains(line, View.Status);
+        Game.Tap("WebviewCreate.OnClickClose");
+        Assert.False(View.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("Brovanta/collection2.html", "ld: file:", 3)]
+    [InlineData("../Brovanta/collection2.html", "err: ", 0)]
+    public void Only_a_packaged_name_is_unpacked(string url, string line, int files)
+    {
+        Open(url);
+        Assert.Contains(line, View.Status);
+        Assert.Equal(files, Directory.GetFiles(Path.GetDirectoryName(Game.DataDirectory)!, "collection*", SearchOption.AllDirectories).Length);
+    }
+
+    private void Open(string url, int timeLimit = 50)
+    {
+        Game.LaunchToHome();
+        ((PageViews)Game.Scene.Get<IWebViewService>()).TimeLimit = TimeSpan.FromSeconds(timeLimit);
+        Game.Do(() => View.Show(url));
+        Game.WaitUntil(() => View.Status.Contains("ld: ") || View.Status.Contains("err: "), 60);
+    }
+}
