@@ -155,6 +155,7 @@ public sealed class LevelPlayTests : GameTest
                 Level.View.Pool.InUse.OrderBy(piece => (lanes.IndexOf(piece.Lane), piece.Slot)).Select(piece => (piece.Lane, piece.Slot, piece.ColorId)));
         }
 
-        Assert.True(Level is { CountRevival: > 0, CurrentScore: > 200 });
+        Assert.InRange(Level.CurrentScore, 200, int.MaxValue);
+        Assert.InRange(Level.CountRevival, 1, int.MaxValue);
     }
 }

@@ -54,7 +54,7 @@ public sealed class WidgetTests : BareScene
     [Fact]
     public void Colour_tags_colour_a_text_unless_it_is_literal()
     {
-        const string Text = "a<color=#CB953Cff>b</color>";
+        const string Text = "a<color=#CB953CFF>b</color>";
         var box = new Vector2(900, 50);
         Assert.Equal([SKColors.Black, new SKColor(0xFFCB953C)], TextLayout.Fit(Text, Style, box).Runs.Select(run => run.Color));
         Assert.Equal(Text.Length, TextLayout.Fit(Text, Style with { IsLiteral = true }, box).Runs.Sum(run => run.Glyphs.Length));

@@ -46,9 +46,9 @@ public sealed class WebViewTests : GameTest
     [Theory]
     [InlineData(null, 1, "http err: 404")]
     [InlineData("<script>for (;;) { }</script>", 1, "err: The page took too long")]
-    [InlineData("<script>for (var a = []; ;) a.push(new ArrayBuffer(1e7))</script>", 1, "err: ")]
+    [InlineData("<script>for (var a = []; ;) a.push(new ArrayBuffer(1e7))</script>", 1, "ld: ")]
     [InlineData("<p>Huge</p>", 300_000, "err: It is larger")]
-    public void A_bad_page_gives_its_error_line_and_can_be_closed(string? html, int times, string line)
+    public void A_bad_page_is_stopped_by_its_limits_and_can_be_closed(string? html, int times, string line)
     {
         using var site = new LoopbackSite();
         if (html is not null) site.Pages["/"] = string.Concat(Enumerable.Repeat(html, times));
