@@ -9,6 +9,8 @@ internal static class CommandLine
 {
     private const int WrongUsage = 2;
 
+    private static readonly string SceneList = string.Join(", ", LaunchOptions.SceneNames);
+
     /// <summary>Answers --help, --version and wrong options itself; otherwise plays.</summary>
     public static int Run(string[] args, Func<Options, int> play)
     {
@@ -19,17 +21,25 @@ internal static class CommandLine
             DefaultValueFactory = _ => Path.Combine(
                 Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Brovanta"),
         };
-        var dev = new Option<bool>("--dev") { Description = "Switch on the developer's keys." };
+        var dev = new Option<bool>("--dev") { Description = "Switch on the developer's keys, panel and hand cursor." };
+        var scene = new Option<string>("--scene") { Description = $"Start a development scene: {SceneList}.", HelpName = "NAME" };
         var verbose = new Option<bool>("--verbose") { Description = "Show the debug lines of the log." };
         dataDirectory.Validators.Add(result =>
         {
             if (result.Tokens is [{ Value: var path }] && (string.IsNullOrWhiteSpace(path) || path.StartsWith("--", StringComparison.Ordinal)))
                 result.AddError("Option '--data-dir' needs a folder.");
         });
+        scene.Validators.Add(result =>
+        {
+            if (result.Tokens is [{ Value: var name }] && !LaunchOptions.SceneNames.Contains(name))
+                result.AddError($"Unknown scene '{name}'. The scenes are: {SceneList}.");
+        });
 
-        var command = new RootCommand("Brovanta: stack, merge and clear coloured tiles.") { dataDirectory, dev, verbose };
-        command.SetAction(parsed => play(
-            new Options(Path.GetFullPath(parsed.GetRequiredValue(dataDirectory)), parsed.GetValue(verbose), new LaunchOptions(parsed.GetValue(dev)))));
+        var command = new RootCommand("Brovanta: stack, merge and clear coloured tiles.") { dataDirectory, dev, scene, verbose };
+        command.SetAction(parsed => play(new Options(
+            Path.GetFullPath(parsed.GetRequiredValue(dataDirectory)),
+            parsed.GetValue(verbose),
+            new LaunchOptions(parsed.GetValue(dev), parsed.GetValue(scene)))));
 
         var result = command.Parse(args);
         if (result.Errors.Count == 0) return result.Invoke();

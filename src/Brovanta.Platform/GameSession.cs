@@ -10,6 +10,7 @@ using Brovanta.Game.Services.Rating;
 using Brovanta.Game.Services.Reminders;
 using Brovanta.Game.Services.RemoteConfig;
 using Brovanta.Game.Services.Web;
+using Brovanta.Game.Tools;
 using Brovanta.Platform.Accounts;
 using Brovanta.Platform.Ads;
 using Brovanta.Platform.Analytics;
@@ -37,7 +38,7 @@ public static class GameSession
             AddDeviceServices(scene);
             AddOnlineServices(scene, servicesDirectory ?? Path.Combine(host.DataDirectory, "services"));
             replace?.Invoke(scene);
-            GameScene.Build(scene);
+            ToolScenes.Build(scene, options);
         });
         return scene;
     }

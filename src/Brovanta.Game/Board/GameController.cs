@@ -16,6 +16,7 @@ using Brovanta.Game.Screens.Sound;
 using Brovanta.Game.Screens.Tutorial;
 using Brovanta.Game.Services.Ads;
 using Brovanta.Game.Services.Analytics;
+using Brovanta.Game.Tools.Debugging;
 
 namespace Brovanta.Game.Board;
 
@@ -87,7 +88,7 @@ public sealed class GameController : Component
 
     public int CountWatchRevival => Settings.GetInt("CountWatchRevival");
 
-    public IEnumerable<IEnumerable<Cell?>> ListCellMap => Enumerable.Range(0, SizeX * SizeY).Select(index => Level.Board[index]).Chunk(SizeX);
+    public IEnumerable<IEnumerable<Cell?>> ListCellMap => Level.Board.Rows;
 
     public IReadOnlyList<Cell> BottomCell => Level.Tray.Slots;
 
@@ -114,6 +115,11 @@ public sealed class GameController : Component
 
     /// <summary>The last thing that the cloud sync did, for the debug panel.</summary>
     public string TextTest { get; set; } = "";
+
+    /// <summary>The debug panel, which only the developer's game has.</summary>
+    public DebugPanelView? Test => Scene.Find<DebugPanel>()?.View;
+
+    public TextField? TextField => Test?.TextField;
 
     public void SetCurrentLevel(int level) => Settings.SetInt("CurrentLevel", Level.CurrentLevel = Math.Clamp(level, 0, LevelStore.LargestCount));
 

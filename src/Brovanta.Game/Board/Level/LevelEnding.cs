@@ -70,7 +70,7 @@ public sealed class LevelEnding(GameController game)
         else if (Level.CurrentLevel == LevelsBeforeReminders) NotificationController.RequestAuthNoti();
     }
 
-    private void ShowResult(bool isWin)
+    public void ShowResult(bool isWin)
     {
         Level.IsPlaying = false;
         game.CancelInput();

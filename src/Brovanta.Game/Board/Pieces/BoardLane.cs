@@ -50,7 +50,7 @@ public sealed class BoardLane : CellLane
     /// <summary>Shows the cell as its data has it now, with no animation.</summary>
     public void Rebuild()
     {
-        (shownKind, shownLayers) = (Cell.TypeLane, Cell.CountIce + Cell.CountWood);
+        (shownKind, shownLayers) = (Cell.TypeLane, Cell.TypeLane switch { TypeLane.ICE => Cell.CountIce, TypeLane.WOOD => Cell.CountWood, _ => 0 });
         frozenPieces = Cell.DataCell.Sum(group => group.CountColor);
         marker?.Destroy();
         marker = shownKind is TypeLane.LOCK or TypeLane.WATCH ? board.Stage.Add(new CellMarker(Cell, board.Camera.RestScale)) : null;
@@ -101,7 +101,7 @@ public sealed class BoardLane : CellLane
         Fit(overlay, shownKind switch
         {
             TypeLane.ICE => new IceArt(shownLayers, frozenPieces, angle),
-            TypeLane.WOOD => new WoodArt(shownLayers, BoardAngle % 180),
+            TypeLane.WOOD when shownLayers > 0 => new WoodArt(shownLayers, BoardAngle % 180),
             TypeLane.GRASS => new GrassArt(),
             _ => null,
         });

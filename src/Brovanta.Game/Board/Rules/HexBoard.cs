@@ -28,6 +28,9 @@ public sealed class HexBoard
     /// <summary>Row by row, each from the left.</summary>
     public Cell[] Cells { get; }
 
+    /// <summary>The whole grid, with none at a hole.</summary>
+    public IEnumerable<Cell?[]> Rows => places.Chunk(Shape.SizeX);
+
     /// <summary>The cell with an index; none at a hole or off the board.</summary>
     public Cell? this[int index] => (uint)index < places.Length ? places[index] : null;
 

@@ -1,0 +1,23 @@
+using System.Globalization;
+
+namespace Brovanta.Game.Tools.PictureTool;
+
+/// <summary>Reads the region positions that a drawing program exports. The file is JSON, but only its lines matter.</summary>
+public static class RegionRecords
+{
+    private const int ClosingLines = 4;
+    private const int ShortestRecord = 20;
+
+    public static string PathOf(int idPicture) => $"Assets/Source/Tranh/tranh {idPicture + 1}/hexa {idPicture + 1}.json";
+
+    /// <summary>The lines that hold one region each.</summary>
+    public static IEnumerable<string> Select(IEnumerable<string> file) =>
+        file.SkipLast(ClosingLines).SkipWhile(line => !line.Contains("default")).Skip(1).Where(line => line.Length >= ShortestRecord);
+
+    /// <summary>The numbers of a line: in a sound one, the region counted from 1, then x and y.</summary>
+    public static float[] Numbers(string line) =>
+    [
+        .. line.Split(':', '"', ',', '}')
+            .Select(piece => float.TryParse(piece, CultureInfo.InvariantCulture, out var number) ? number : float.NaN).Where(float.IsFinite),
+    ];
+}

@@ -1,0 +1,33 @@
+using Brovanta.Game.Theme.Shapes;
+
+namespace Brovanta.Game.Tools.Shared;
+
+/// <summary>A tool's keys, each as a key cap with what it does, in rows from the left.</summary>
+public sealed class KeyLegend : Node
+{
+    private const float RowHeight = 66;
+
+    private readonly Dictionary<string, Image> caps = [];
+
+    public KeyLegend(int columns, params IReadOnlyList<(string Key, string Effect)> keys)
+    {
+        var (width, rowCount) = (980f / columns, (keys.Count + columns - 1) / columns);
+        foreach (var (index, (key, effect)) in keys.Index())
+        {
+            var (left, y) = (index % columns * width - 490, ((rowCount - 1) / 2f - index / columns) * RowHeight);
+            var capWidth = 36 + 15 * key.Length;
+            caps[key] = this.AddPlate(Palette.Cream, capWidth, 48, 12).At(left + capWidth / 2f, y);
+            caps[key].AddLabel(key, new TextStyle(26, Palette.Navy), capWidth - 8);
+
+            // The last one may run on to the end of its row.
+            var room = (index == keys.Count - 1 ? 490 - left : width) - capWidth - 14;
+            this.AddLabel(effect, Lettering.OnDark(26) with { Align = TextAlign.Left }, room).At(left + capWidth + 14 + room / 2, y);
+        }
+    }
+
+    /// <summary>Lights the cap of one key.</summary>
+    public void Select(string key)
+    {
+        foreach (var (name, cap) in caps) cap.Art = new PlateArt(name == key ? Palette.Gold : Palette.Cream, 12);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Brovanta.Game.Tools.Shared;
+
+/// <summary>Where a tool's lines go: to the log, to its files, and the latest of them to the screen.</summary>
+public sealed class ToolOutput : Node
+{
+    public const float RowHeight = 36;
+
+    private const int RowLength = 66;
+
+    private static readonly TextStyle Plain = Lettering.OnDark(26) with { Align = TextAlign.Left, IsReading = true, IsLiteral = true };
+    private static readonly TextStyle Alarming = Plain with { Color = Tone.Red.Top };
+
+    private readonly Label[] rows;
+    private readonly Queue<(string Text, TextStyle Style)> shown = new();
+
+    public ToolOutput(int rowCount) =>
+        rows = [.. Enumerable.Range(0, rowCount).Select(row => this.AddLabel("", Plain, 970).At(0, ((rowCount - 1) / 2f - row) * RowHeight))];
+
+    public void Write(string line)
+    {
+        Scene.Log.LogInformation("{Line}", line);
+        Show(line, Plain);
+    }
+
+    public void WriteError(string line)
+    {
+        Scene.Log.LogError("{Line}", line);
+        Show(line, Alarming);
+    }
+
+    /// <summary>Adds a line to a file, which is made if it is missing. A failure is reported and no more.</summary>
+    public void Append(string path, string line)
+    {
+        try
+        {
+            var file = new FileInfo(Scene.ToolFile(path));
+            file.Directory?.Create();
+            File.AppendAllLines(file.FullName, [line]);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            WriteError($"{path} cannot be written: {exception.Message}");
+        }
+    }
+
+    /// <summary>Shows a line on the screen alone.</summary>
+    public void Show(string line) => Show(line, Plain);
+
+    private void Show(string line, TextStyle style)
+    {
+        foreach (var piece in line.Replace("\t", "    ").Chunk(RowLength).Take(rows.Length)) shown.Enqueue((new string(piece), style));
+        while (shown.Count > rows.Length) shown.Dequeue();
+        foreach (var (row, content) in rows.Zip(shown)) (row.Text, row.Style) = content;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Globalization;
+
+namespace Brovanta.Game.Tools.Validator;
+
+/// <summary>The form that a level of the table must have. It is stricter than the loader in some things and looser in others.</summary>
+public static class LevelValidator
+{
+    /// <summary>Each field that breaks a rule, with the index of its level.</summary>
+    public static IEnumerable<(int Level, string Field)> Faults(IEnumerable<string> table) =>
+        from level in table.Index()
+        from field in level.Item.Split(';').Index()
+        where !IsValid(field.Index, field.Item)
+        select (level.Index, field.Item);
+
+    private static bool IsValid(int position, string field) => position switch
+    {
+        0 => Number(field) is not null,
+        1 or 2 => true,
+        _ => field.Length == 0 || IsValidEntry(field.Split(',')),
+    };
+
+    private static bool IsValidEntry(string[] parts) => parts is [var index, var kind, ..] && Number(index) is not null && kind switch
+    {
+        "L" => parts.Length == 3 && Number(parts[2]) is not (null or 0),
+        "ICE" => parts.Length >= 4 && Number(parts[2]) is not (null or 0),
+        "WOOD" or "G" => parts.Length <= 3,
+        _ => parts.Length == 2,
+    };
+
+    private static int? Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : null;
+}

@@ -1,0 +1,69 @@
+using Brovanta.Game.Board;
+using Brovanta.Game.Board.Rules;
+using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Screens.Result;
+using Brovanta.Game.Tools.Bot;
+
+namespace Brovanta.Tests.Tools;
+
+public sealed class BotSceneTests : ToolTest
+{
+    [Fact]
+    public void ZWinsAnEarlyLevelWithOneSearchForThreeStacksAndLeavesNoSavedBoard()
+    {
+        LaunchIntoLevel("bot", 1);
+        var live = GameController.Instance;
+        for (var presses = 1; live.IsPlaying && presses < 200; presses++)
+        {
+            Game.Key("Z");
+            Game.Wait(1);
+            Assert.Equal((presses + 2) / 3, CountLines("count: "));
+        }
+
+        Game.Key("Z");
+        Game.WaitUntil(() => ResultController.Instance.IsOpen);
+        Assert.Equal((true, 2, false), (ResultController.Instance.IsWin, live.CurrentLevel, live.Store.HaveCache()));
+    }
+
+    [Fact]
+    public void ALossByTheBotCostsNoHeart()
+    {
+        LaunchIntoLevel("bot", 1);
+        var level = GameController.Instance.Level;
+        foreach (var cell in level.Board.Cells.Where(cell => !cell.IsFree).Concat(level.Board.Cells.Where(cell => cell.IsFree).Skip(1)).ToList())
+            (cell.TypeLane, cell.CountLock) = (TypeLane.LOCK, 999);
+
+        Game.Do(() => GameController.Instance.MoveBot(0, level.Board.Cells.Single(cell => cell.IsFree)));
+        Game.WaitUntil(() => ResultController.Instance.IsOpen);
+        Assert.Equal((false, CurrencyManager.MaxHearts), (ResultController.Instance.IsWin, CurrencyManager.Instance.Heart));
+    }
+
+    [Fact]
+    public void EachBatchAppendsOneLine()
+    {
+        Game.Config("Bot:CountLoopPlay", "3");
+        Game.Config("Bot:Level", "1");
+        Game.Launch("bot");
+        for (var run = 0; run < 2; run++)
+        {
+            Game.Key("Space");
+            Game.Wait(1.5);
+        }
+
+        var lines = File.ReadAllLines(PathOf(BotController.StatisticsFile)).Select(line => line.Split('\t')).ToList();
+        var target = LevelText.Parse(LevelHexa.ListLevel[1]).TargetScore;
+        Assert.Equal([("1", 3, $"{target}"), ("1", 3, $"{target}")], lines.Select(line => (line[0], int.Parse(line[1]) + int.Parse(line[2]), line[5])));
+    }
+
+    [Fact]
+    public void ALevelThatCannotBeLoadedIsReportedAndWritesNoLine()
+    {
+        Game.Config("Bot:Level", "5000");
+        Game.Launch("bot");
+        Game.Key("Z");
+        Game.Key("Space");
+        Game.Wait(1);
+        Assert.Equal(1, CountLines("The bot cannot load level 5000"));
+        Assert.False(File.Exists(PathOf(BotController.StatisticsFile)));
+    }
+}

@@ -1,0 +1,54 @@
+using Brovanta.Game.Screens.Pictures;
+using Brovanta.Game.Tools.PictureTool;
+
+namespace Brovanta.Tests.Tools;
+
+public sealed class PictureToolTests : ToolTest
+{
+    [Fact]
+    public void AScanAndASplitGiveTheRegionsAndTheSharesThatTheGameUses()
+    {
+        Game.Config("PictureTool:Picture", "1");
+        Game.Launch("picture-tool");
+        var items = CreatePointDraw.Instance!.Picture.Items;
+        Game.Key("Z");
+        Game.WaitUntil(() => CountLines("Scanned") == 1);
+        Assert.All(items, item => Assert.Equal(0, item.TotalPoint));
+
+        Game.Key("X");
+        Assert.Equal(PictureTemplate.Get(1).Items.Select(item => item.CheckPoint), items.Select(item => item.CheckPoint));
+        Assert.Equal(1, CountLines("SetPointForPicture: 1 -- "));
+    }
+
+    [Fact]
+    public void CPlacesTheRegionsThatTheFileNamesAndReportsTheRest()
+    {
+        var path = PathOf(RegionRecords.PathOf(0));
+        Game.Launch("picture-tool");
+        var positions = CreatePointDraw.Instance!.Positions;
+        Vector2[] expected = [positions[0], new(12.5f, -40), .. positions[2..]];
+        Game.Key("C");
+
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, "not JSON");
+        Game.Key("C");
+
+        File.WriteAllText(path, """
+            { "1": {"x": 100.0, "y": 100.0},
+              "default": {
+                "2": {"x": 12.5, "y": -40},
+            "3":{"x":1,"y":1},
+                "99": {"x": 10.0, "y": 10.0},
+                "4": {"x": "left", "y": 10.0},
+                "5": {"x": 10.0, "y": 10.0}
+              },
+              "scale": 1
+            }
+            """);
+        Game.Key("C");
+
+        var name = RegionRecords.PathOf(0);
+        Assert.Equal(expected, positions);
+        Assert.Equal([1, 1, 1, 2], new[] { $"{name} cannot be read", $"{name} holds no", "2 -- 12.5 -- -40", "This line places no" }.Select(CountLines));
+    }
+}
