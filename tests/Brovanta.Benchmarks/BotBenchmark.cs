@@ -22,6 +22,7 @@ internal sealed class BotBenchmark : IBenchmark
         }
     }
 
+    /// <summary>There is no warming up: the worst is the first search of a run, compiling included.</summary>
     private static double Search(int mapId, Random random)
     {
         var game = new BotGame(new HexBoard(mapId, 500, 8), new Tray(), random);

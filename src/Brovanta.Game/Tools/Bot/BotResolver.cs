@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Brovanta.Game.Board.Rules;
 
 namespace Brovanta.Game.Tools.Bot;
@@ -22,14 +21,17 @@ public sealed class BotResolver(HexBoard board)
     public History HistoryMove { get; } = new();
 
     /// <summary>Resolves a trial placement. Its value counts the merges, the locks opened and the obstacles hit.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int CheckCellNear(Cell placed)
     {
-        var value = 0;
+        var (value, mark) = (0, HistoryMove.Mark);
         queueCellCheck.Enqueue(placed);
         while (queueCellCheck.Count > 0)
         {
             value += MergeQueued();
+
+            // The board was at rest and no tray stack is full, so without a merge there is nothing to clear.
+            if (HistoryMove.Mark == mark) break;
+
             foreach (var cell in board.Cells)
             {
                 if (!cell.HasFullTop) continue;
@@ -61,7 +63,6 @@ public sealed class BotResolver(HexBoard board)
 
     private static bool HasCover(Cell cell) => cell.TypeLane is TypeLane.ICE or TypeLane.WOOD;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int MergeQueued()
     {
         var value = 0;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Brovanta.Game.Board.Rules;
 
 namespace Brovanta.Game.Tools.Bot;
@@ -43,38 +42,42 @@ public sealed class MoveSearch(HexBoard board, Tray tray)
     /// <summary>Unlike the game, the bot takes bare grass for free.</summary>
     private static bool IsFree(Cell cell) => cell is { TypeLane: TypeLane.DEFAULT or TypeLane.GRASS, IsEmpty: true };
 
-    // The hot methods are compiled in full at once: the first search would be over before the runtime came back to them.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MoveTest(int caseId, int depth, int value)
     {
         var stack = tray.Slots[Plan.SlotOrders[caseId][depth]].DataCell;
-        var (score, mark) = (board.CurrentScore, resolver.HistoryMove.Mark);
+        var history = resolver.HistoryMove;
+        var (score, mark) = (board.CurrentScore, history.Mark);
+
+        // Most trials change nothing but their own cell, and then the board need not be counted again.
+        var freeIfNothingMoves = CountFree() - Math.Sign(stack.Count);
         foreach (var cell in board.Cells)
         {
             if (!IsFree(cell)) continue;
 
             path[depth] = cell;
-            foreach (var group in stack) cell.DataCell.Add(group);
+            cell.DataCell.AddRange(stack);
             var total = value + resolver.CheckCellNear(cell);
             if (depth < path.Length - 1) MoveTest(caseId, depth + 1, total);
-            else Offer(caseId, total);
+            else Offer(caseId, history.Mark == mark ? freeIfNothingMoves : CountFree(), total);
 
-            resolver.HistoryMove.UndoTo(mark);
+            history.UndoTo(mark);
             board.CurrentScore = score;
             cell.DataCell.Clear();
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Offer(int caseId, int value)
+    private int CountFree()
     {
         var free = 0;
         foreach (var cell in board.Cells)
             if (IsFree(cell)) free++;
+        return free;
+    }
 
-        var rank = (free, value).CompareTo((MaxFree, MaxValueCase));
-        if (rank < 0) return;
-        if (rank > 0) best.Clear();
+    private void Offer(int caseId, int free, int value)
+    {
+        if (free < MaxFree || (free == MaxFree && value < MaxValueCase)) return;
+        if (free > MaxFree || value > MaxValueCase) best.Clear();
 
         (MaxFree, MaxValueCase) = (free, value);
         best.Add(new Plan(caseId, path[0], path[1], path[2]));
