@@ -10,9 +10,12 @@ internal static class BoardTargets
     public static Vector2 Locate(string kind, string number)
     {
         var index = int.TryParse(number, out var parsed) ? parsed : -1;
-        if (kind == "cell" && CreateLevel.Instance is { } editor) return SeenPoint(editor.View, editor.View[editor.Board[index] ?? throw Missing()]);
-        if (kind == "cell" && CreateMap.Instance is { } grid) return (grid.ListCell.ElementAtOrDefault(index) ?? throw Missing()).WorldPosition.AsVector2();
-        if (Scene.Current.Find<GameController>() is not { CanvasWorld.Active: true } game) throw new PlaytestException("No level is on the screen.");
+        if (kind == "cell" && CreateLevel.Instance is { } editor)
+            return SeenPoint(editor.View, editor.View[editor.Board[index] ?? throw Missing()]);
+        if (kind == "cell" && CreateMap.Instance is { } grid)
+            return (grid.ListCell.ElementAtOrDefault(index) ?? throw Missing()).WorldPosition.AsVector2();
+        if (Scene.Current.Find<GameController>() is not { CanvasWorld.Active: true } game)
+            throw new PlaytestException("No level is on the screen.");
         if (kind == "slot") return (game.View.Slots.ElementAtOrDefault(index) ?? throw Missing()).Position.AsVector2();
 
         var lane = game.View[game.Level.Board[index] ?? throw Missing()];

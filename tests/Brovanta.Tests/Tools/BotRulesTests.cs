@@ -6,7 +6,8 @@ namespace Brovanta.Tests.Tools;
 /// <summary>On a full grid of 5 by 5, where cell 12 touches 7, 11, 13, 16, 17 and 18.</summary>
 public sealed class BotRulesTests
 {
-    private static readonly string Header = $"{MapHexa.ListMap.ToList().IndexOf($"5,5;{string.Join(',', Enumerable.Repeat(1, 25))}")};100;8";
+    private static readonly string Header =
+        $"{MapHexa.ListMap.ToList().IndexOf($"5,5;{string.Join(',', Enumerable.Repeat(1, 25))}")};100;8";
 
     [Theory]
     [InlineData("7,14", "15", 1, "12,19", "12,19")]
@@ -16,7 +17,7 @@ public sealed class BotRulesTests
     [InlineData("7,15;11,ICE,2,22;13,WOOD,2", "15", 4, "11,ICE,1,22;13,WOOD,1", "11,22")]
     [InlineData("7,15;11,ICE,1,22;16,23", "15", 4, "11,25", "11,22;16,23")]
     [InlineData("0,L,10;1,L,11;7,15", "15", 3, "1,L,11", "0,L,10;1,L,11")]
-    public void ADropOnTheMiddleResolvesOneWayOnTrialAndAnotherForGood(string cells, string stack, int value, string onTrial, string forGood)
+    public void ADropResolvesOneWayOnTrialAndAnotherForGood(string cells, string stack, int value, string onTrial, string forGood)
     {
         var game = Game(cells, $"0,{stack};1,01");
         var trial = game.Board.Copy();
@@ -93,5 +94,6 @@ public sealed class BotRulesTests
 
     private static string Cells(HexBoard board) => LevelText.Write(board)[Header.Length..].TrimStart(';');
 
-    private static string WatchedBut(params int[] others) => string.Join(';', Enumerable.Range(0, 25).Except(others).Select(index => $"{index},W"));
+    private static string WatchedBut(params int[] others) =>
+        string.Join(';', Enumerable.Range(0, 25).Except(others).Select(index => $"{index},W"));
 }

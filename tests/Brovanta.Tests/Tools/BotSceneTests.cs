@@ -30,10 +30,10 @@ public sealed class BotSceneTests : ToolTest
     {
         LaunchIntoLevel("bot", 1);
         var level = GameController.Instance.Level;
-        foreach (var cell in level.Board.Cells.Where(cell => !cell.IsFree).Concat(level.Board.Cells.Where(cell => cell.IsFree).Skip(1)).ToList())
-            (cell.TypeLane, cell.CountLock) = (TypeLane.LOCK, 999);
+        var last = level.Board.Cells.First(cell => cell.IsFree);
+        foreach (var cell in level.Board.Cells.Except([last])) (cell.TypeLane, cell.CountLock) = (TypeLane.LOCK, 999);
 
-        Game.Do(() => GameController.Instance.MoveBot(0, level.Board.Cells.Single(cell => cell.IsFree)));
+        Game.Do(() => GameController.Instance.MoveBot(0, last));
         Game.WaitUntil(() => ResultController.Instance.IsOpen);
         Assert.Equal((false, CurrencyManager.MaxHearts), (ResultController.Instance.IsWin, CurrencyManager.Instance.Heart));
     }
@@ -52,7 +52,8 @@ public sealed class BotSceneTests : ToolTest
 
         var lines = File.ReadAllLines(PathOf(BotController.StatisticsFile)).Select(line => line.Split('\t')).ToList();
         var target = LevelText.Parse(LevelHexa.ListLevel[1]).TargetScore;
-        Assert.Equal([("1", 3, $"{target}"), ("1", 3, $"{target}")], lines.Select(line => (line[0], int.Parse(line[1]) + int.Parse(line[2]), line[5])));
+        Assert.Equal([("1", 3, $"{target}"), ("1", 3, $"{target}")],
+            lines.Select(line => (line[0], int.Parse(line[1]) + int.Parse(line[2]), line[5])));
     }
 
     [Fact]

@@ -16,7 +16,8 @@ public sealed class DebugPanelTests : ToolTest
         Game.Key("Z");
         Game.Key("Space");
         Game.Wait(0.5);
-        Assert.Equal((level, 10, 0), (GameController.Instance.CurrentLevel, Game.Settings.GetInt("CurrentLevel"), GameController.Instance.CountMove));
+        var live = GameController.Instance;
+        Assert.Equal((level, 10, 0), (live.CurrentLevel, Game.Settings.GetInt("CurrentLevel"), live.CountMove));
     }
 
     [Theory]

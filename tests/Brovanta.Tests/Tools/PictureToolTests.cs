@@ -49,6 +49,7 @@ public sealed class PictureToolTests : ToolTest
 
         var name = RegionRecords.PathOf(0);
         Assert.Equal(expected, positions);
-        Assert.Equal([1, 1, 1, 2], new[] { $"{name} cannot be read", $"{name} holds no", "2 -- 12.5 -- -40", "This line places no" }.Select(CountLines));
+        Assert.Equal([1, 1, 1, 2],
+            new[] { $"{name} cannot be read", $"{name} holds no", "2 -- 12.5 -- -40", "This line places no" }.Select(CountLines));
     }
 }

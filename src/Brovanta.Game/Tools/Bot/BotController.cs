@@ -1,5 +1,6 @@
 using Brovanta.Game.Board;
 using Brovanta.Game.Board.Rules;
+using Brovanta.Game.Economy.Streak;
 using Brovanta.Game.Tools.Shared;
 
 namespace Brovanta.Game.Tools.Bot;
@@ -85,11 +86,22 @@ public sealed class BotController(BotView view) : Component
         return true;
     }
 
+    public void NextLevel() => ShowLevel(CurrentLevel);
+
+    /// <summary>Costs what a restart on the level screen does: the saved level and the streak.</summary>
+    public void RestartLevel()
+    {
+        GameController.Instance.Store.SetCache(false);
+        ShowLevel(CurrentLevel);
+        StreakController.Instance.DownRankStreak();
+    }
+
     public void LoadMapFromGame()
     {
         var live = GameController.Instance;
         (CurrentLevel, countId) = (live.CurrentLevel, 0);
-        Game = new BotGame(live.Level.Board.Copy(), new Tray(), Random) { CountMove = live.CountMove, CountLoseStreak = live.CountLoseStreak };
+        Game = new BotGame(live.Level.Board.Copy(), new Tray(), Random) { CountLoseStreak = live.CountLoseStreak };
+        Game.CountMove = live.CountMove;
         foreach (var slot in live.BottomCell) Game.Tray.Slots[slot.Index].SetStack(slot.DataCell);
         Log.LogDebug("Level {Level} -- {SizeX} -- {SizeY} -- {SpaceX} -- {SpaceY}",
             CurrentLevel, live.SizeX, live.SizeY, BoardShape.SpaceX, BoardShape.SpaceY);

@@ -21,6 +21,15 @@ public sealed class BotGame(HexBoard board, Tray tray, Random random)
 
     public void CreateNextDataBottomCell() => new TrayGenerator(random).CreateNextDataBottomCell(tray, board, CountMove, CountLoseStreak);
 
+    public void SetScore(int addScore) => board.CurrentScore += addScore;
+
+    /// <summary>Opens the locks that the score has reached, which no played move does, and tests the win.</summary>
+    public void SetTextScore()
+    {
+        foreach (var cell in board.DueLocks()) cell.TypeLane = TypeLane.DEFAULT;
+        if (board.CheckWin()) WinLose = Outcome.Won;
+    }
+
     /// <summary>Searches and plays, tray after tray. A tray that cannot be placed loses.</summary>
     public void PlayToEnd()
     {

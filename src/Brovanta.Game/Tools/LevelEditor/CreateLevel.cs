@@ -67,7 +67,8 @@ public sealed class CreateLevel(CreateLevelView view) : Component
         view.Output.Append(OutputFile, line);
     }
 
-    public void CreateMap() => view.Show(Board = new LevelGenerator(Random, view.Output.Write, view.Output.WriteError).CreateMap(CountColor));
+    public void CreateMap() =>
+        view.Show(Board = new LevelGenerator(Random, view.Output.Write, view.Output.WriteError).CreateMap(CountColor));
 
     protected override void OnAttached() => Node.Add(view);
 

@@ -18,6 +18,7 @@ public static class RegionRecords
     public static float[] Numbers(string line) =>
     [
         .. line.Split(':', '"', ',', '}')
-            .Select(piece => float.TryParse(piece, CultureInfo.InvariantCulture, out var number) ? number : float.NaN).Where(float.IsFinite),
+            .Select(piece => float.TryParse(piece, CultureInfo.InvariantCulture, out var number) ? number : float.NaN)
+            .Where(float.IsFinite),
     ];
 }

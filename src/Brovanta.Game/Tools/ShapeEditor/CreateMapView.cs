@@ -11,7 +11,9 @@ public sealed class CreateMapView : ToolView
     private readonly Node grid;
 
     public CreateMapView() : base("Shape editor", new KeyLegend(1,
-        ("Click", "Hide a cell"), ("Write shape", "Log the line for the shape table"), ("Write grid", "Log the grid, with 0 for a hidden cell")))
+        ("Click", "Hide a cell"),
+        ("Write shape", "Log the line for the shape table"),
+        ("Write grid", "Log the grid, with 0 for a hidden cell")))
     {
         grid = this.AddGroup().At(0, 265);
         var row = this.AddGroup().At(0, -352);
@@ -33,7 +35,8 @@ public sealed class CreateMapView : ToolView
     /// <summary>Builds a button for each place, as large as the room allows, over a shadow that stays where it is hidden.</summary>
     public IReadOnlyList<CellCreate> Show(BoardShape shape)
     {
-        var scale = Math.Min(260, Math.Min(Room.X / ((shape.SizeX + 0.3f) * BoardShape.SpaceX), Room.Y / ((shape.SizeY + 0.5f) * BoardShape.SpaceY)));
+        var fits = Room / new Vector2((shape.SizeX + 0.3f) * BoardShape.SpaceX, (shape.SizeY + 0.5f) * BoardShape.SpaceY);
+        var scale = Math.Min(260, Math.Min(fits.X, fits.Y));
         grid.DestroyChildren();
         return [.. shape.HasCell.Select((isShown, index) =>
         {

@@ -13,8 +13,11 @@ public sealed class ToolOutput : Node
     private readonly Label[] rows;
     private readonly Queue<(string Text, TextStyle Style)> shown = new();
 
-    public ToolOutput(int rowCount) =>
-        rows = [.. Enumerable.Range(0, rowCount).Select(row => this.AddLabel("", Plain, 970).At(0, ((rowCount - 1) / 2f - row) * RowHeight))];
+    public ToolOutput(int rowCount)
+    {
+        rows = [.. Enumerable.Range(0, rowCount).Select(_ => this.AddLabel("", Plain, 970, RowHeight))];
+        this.ArrangeColumn(0);
+    }
 
     public void Write(string line)
     {

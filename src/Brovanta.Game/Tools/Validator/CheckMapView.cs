@@ -20,8 +20,9 @@ public sealed class CheckMapView : ToolView
         verdict.AddSlab(isSound ? Tone.Green : Tone.Red, 220, 220).AddIcon(isSound ? "check" : "close", 150);
         verdict.AddLabel(isSound ? "No bad entries" : $"Bad entries: {faults.Count}", Lettering.OnCream(68), 800, 130);
         verdict.AddLabel($"{levels} levels checked", Lettering.OnCream(44), 800);
+        var literal = Lettering.OnCream(34) with { IsLiteral = true };
         foreach (var (level, field) in faults.Take(ListedFaults))
-            verdict.AddLabel($"Level {level}:  {string.Concat(field.Take(LongestField))}", Lettering.OnCream(34) with { IsLiteral = true }, 800);
+            verdict.AddLabel($"Level {level}:  {string.Concat(field.Take(LongestField))}", literal, 800);
         verdict.ArrangeColumn(18);
     }
 }
