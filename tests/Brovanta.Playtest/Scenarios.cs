@@ -18,9 +18,11 @@ public static class Scenarios
     }
 
     /// <summary>Launches into a saved level.</summary>
-    public static void LaunchToBoard(this PlaytestDriver game, string board, string tray, int score = 0, params (string Key, object Value)[] settings)
+    public static void LaunchToBoard(
+        this PlaytestDriver game, string board, string tray, int score = 0, params (string Key, object Value)[] settings)
     {
-        game.LaunchToHome([("CurrentLevel", 8), ("CacheGame", 1), ("CountMove", 5), ("ScoreTarget", score), ("DataLevelSave", board), ("DataBottomSave", tray), .. settings]);
+        game.LaunchToHome([("CurrentLevel", 8), ("CacheGame", 1), ("CountMove", 5), ("ScoreTarget", score),
+            ("DataLevelSave", board), ("DataBottomSave", tray), .. settings]);
         game.Tap("HomeController.OnButtonPlay");
         game.WaitForLevel();
     }
@@ -29,8 +31,10 @@ public static class Scenarios
     public static void WaitForLevel(this PlaytestDriver game) => game.WaitUntil(() =>
     {
         if (game.Scene.Frame % 20 == 0)
-            foreach (var notice in (string[])["NotificationNewBooster.OnButtonContinue", "NotificationNewTile.OnButtonContinue"]) game.TapIfThere(notice);
-        return GameController.Instance is { IsPlaying: true, Group.Opacity: 1, Group.Active: true } && !LoadingController.Instance.Node.Active;
+            foreach (var notice in (string[])["NotificationNewBooster.OnButtonContinue", "NotificationNewTile.OnButtonContinue"])
+                game.TapIfThere(notice);
+        return GameController.Instance is { IsPlaying: true, Group.Opacity: 1, Group.Active: true }
+            && !LoadingController.Instance.Node.Active;
     });
 
     public static void WaitForRest(this PlaytestDriver game) => game.WaitUntil(() => !GameController.Instance.View.IsBusy, 120);
@@ -69,7 +73,8 @@ public static class Scenarios
         game.Scene.MakeCurrent();
         var level = GameController.Instance.Level;
         var (trial, resolver) = (level.Board.Copy(), new Resolver());
-        var moves = level.Tray.Slots.Where(slot => !slot.IsEmpty).SelectMany(_ => level.Board.Cells.Where(cell => cell.IsFree), (slot, cell) => (slot, cell));
+        var moves = level.Tray.Slots.Where(slot => !slot.IsEmpty)
+            .SelectMany(_ => level.Board.Cells.Where(cell => cell.IsFree), (slot, cell) => (slot, cell));
         var (slot, target) = level.TutorialMove ?? moves.MaxBy(move =>
         {
             trial.CopyFrom(level.Board);

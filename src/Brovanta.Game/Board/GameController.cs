@@ -15,7 +15,6 @@ using Brovanta.Game.Screens.Settings;
 using Brovanta.Game.Screens.Sound;
 using Brovanta.Game.Screens.Tutorial;
 using Brovanta.Game.Services.Ads;
-using Brovanta.Game.Services.Analytics;
 using Brovanta.Game.Tools.Debugging;
 
 namespace Brovanta.Game.Board;
@@ -88,6 +87,12 @@ public sealed class GameController : Component
 
     public int CountWatchRevival => Settings.GetInt("CountWatchRevival");
 
+    public int CountWatchHammer => Settings.GetInt(Booster.Hammer.WatchKey);
+
+    public int CountWatchHand => Settings.GetInt(Booster.Hand.WatchKey);
+
+    public int CountWatchSpawn => Settings.GetInt(Booster.Spawn.WatchKey);
+
     public IEnumerable<IEnumerable<Cell?>> ListCellMap => Level.Board.Rows;
 
     public IReadOnlyList<Cell> BottomCell => Level.Tray.Slots;
@@ -99,11 +104,27 @@ public sealed class GameController : Component
 
     public bool IsDragLane => TrayDrag.Held is not null;
 
+    /// <summary>The tray slot that is held, or -1.</summary>
+    public int selectId => TrayDrag.Held?.Cell.Index ?? -1;
+
+    /// <summary>The lit cell under a carried stack.</summary>
+    public Cell? cellLaneActive => Hover.CellLaneActive?.Cell;
+
+    public int cellId => cellLaneActive?.Index ?? -1;
+
+    public Cell? LaneHexaByHand => Boosters.LaneHexaByHand?.Cell;
+
+    public bool showSettingGame => LevelMenu.Instance.IsOpen;
+
     public bool IsDragMap => Turner.IsDragMap;
 
     public bool UseHammer => Boosters.Armed == Booster.Hammer;
 
     public bool UseHand => Boosters.Armed == Booster.Hand;
+
+    public Label TextLevel => Hud.TextLevel;
+
+    public ProgressBar FillScore => Hud.FillScore;
 
     public Label TextScore => Hud.FillScore.Label;
 
@@ -121,7 +142,8 @@ public sealed class GameController : Component
 
     public TextField? TextField => Test?.TextField;
 
-    public void SetCurrentLevel(int level) => Settings.SetInt("CurrentLevel", Level.CurrentLevel = Math.Clamp(level, 0, LevelStore.LargestCount));
+    public void SetCurrentLevel(int level) =>
+        Settings.SetInt("CurrentLevel", Level.CurrentLevel = Math.Clamp(level, 0, LevelStore.LargestCount));
 
     public void LoadMap() => new LevelLoader(this).LoadMap();
 
@@ -130,6 +152,9 @@ public sealed class GameController : Component
         Level.CurrentLevel = level;
         LoadMap();
     }
+
+    /// <summary>A win has already advanced the level.</summary>
+    public void NextLevel() => LoadMap();
 
     public void RestartLevel()
     {
@@ -146,7 +171,7 @@ public sealed class GameController : Component
         Hud.FadeTo(1, FadeInTime);
     }
 
-    /// <summary>Hides the interface at once. One frame later the action runs or, without one, the level is left for the home screen.</summary>
+    /// <summary>Hides the interface at once. A frame later the action runs or, without one, the player is taken home.</summary>
     public void HideCanvas(Action? actionDone = null)
     {
         Hud.StopTweens();
@@ -199,22 +224,14 @@ public sealed class GameController : Component
         Boosters.Disarm();
     }
 
-    internal void BindWatchCells()
-    {
-        foreach (var lane in View.Lanes)
-        {
-            lane.WatchButton?.Bind(() => WatchToUnlock(lane));
-            lane.WatchButton?.ControlName = $"{nameof(CellLane)}.{nameof(WatchToUnlock)}";
-        }
-    }
-
     protected override void OnAttached() => Node.Add(Hud);
 
     protected override void Awake()
     {
         Level.CurrentLevel = Math.Clamp(Settings.GetInt("CurrentLevel"), 0, LevelStore.LargestCount);
         CurrencyManager.Instance.TopBar.Settings.Bind(OnButtonSetting);
-        foreach (var booster in Booster.All) CurrencyManager.Instance.SetCounter(Enum.Parse<RewardKind>(booster.Name), Hud.Boosters[booster.Id]);
+        foreach (var booster in Booster.All)
+            CurrencyManager.Instance.SetCounter(Enum.Parse<RewardKind>(booster.Name), Hud.Boosters[booster.Id]);
         Hud.Boosters[Booster.Hammer.Id].Button.Bind(OnButtonSkillHammer);
         Hud.Boosters[Booster.Hand.Id].Button.Bind(OnButtonSkillHand);
         Hud.Boosters[Booster.Spawn.Id].Button.Bind(OnButtonSkillSpawn);
@@ -226,17 +243,6 @@ public sealed class GameController : Component
         if (!IsPlaying) return;
 
         for (var id = 0; id < Booster.All.Count; id++) Hud.Boosters[id].ShowStock(CurrencyManager.Instance.Stock(Booster.All[id]));
-    }
-
-    private void WatchToUnlock(BoardLane lane)
-    {
-        SoundController.Instance.PlaySoundClick();
-        PluginController.Instance.ShowRewarded(() =>
-        {
-            if (lane.Parent is not null) lane.Open();
-            if (IsPlaying) Store.SaveGame();
-            AnalyticsController.LogEvent("rewarded_unlock_cell");
-        });
     }
 
     private void LeaveForHome()

@@ -56,14 +56,16 @@ public sealed class LevelPlayTests : GameTest
         Assert.Equal(("100/100", "0;100;5;2,L,100", false, 9), (Level.TextScore.Text, Board, Level.IsDragLane, Game.Get("CurrentLevel")));
         Game.Release();
         Game.Wait(2);
-        Assert.Equal(("0;100;5", 5, 40, 100, 1), (Board, Game.Get("CurrencyCoin"), Game.Get("CurrencyCoinPiggy"), Game.Get("VelletCollect"), Game.Get("CountWin")));
+        Assert.Equal(("0;100;5", 5, 40, 100, 1),
+            (Board, Game.Get("CurrencyCoin"), Game.Get("CurrencyCoinPiggy"), Game.Get("VelletCollect"), Game.Get("CountWin")));
         Assert.Superset(new HashSet<string> { "Nhac", "Dat", "KetHop", "Finish", "Win" }, Game.Outputs.Sounds.ToHashSet());
     }
 
     [Fact]
     public void A_win_that_was_cut_off_is_completed_once_at_the_next_load()
     {
-        Game.LaunchToHome(("CurrentLevel", 8), ("CacheGame", 1), ("CountMove", 5), ("ScoreTarget", 104), ("DataLevelSave", "0;100;5"), ("DataBottomSave", "0,11"));
+        Game.LaunchToHome(("CurrentLevel", 8), ("CacheGame", 1), ("CountMove", 5), ("ScoreTarget", 104),
+            ("DataLevelSave", "0;100;5"), ("DataBottomSave", "0,11"));
         Game.Tap("HomeController.OnButtonPlay");
         Game.TapWhenThere("ResultController.NextLevel");
         Assert.Equal((9, 104, 0), (Level.CurrentLevel, Game.Get("VelletCollect"), Level.CurrentScore));
@@ -78,7 +80,8 @@ public sealed class LevelPlayTests : GameTest
         Assert.Equal((105, 8, 4), (Level.CurrentScore, Level.CurrentLevel, Game.Get("Heart")));
 
         Game.Tap("ResultController.SaveLifeByCoin");
-        Assert.Equal((4, 30, 5, 1), (Level.Level.Board.Cells.Count(cell => cell.IsFree), Game.Get("CurrencyCoin"), Game.Get("Heart"), Level.CountRevival));
+        Assert.Equal((4, 30, 5, 1),
+            (Level.Level.Board.Cells.Count(cell => cell.IsFree), Game.Get("CurrencyCoin"), Game.Get("Heart"), Level.CountRevival));
     }
 
     [Fact]
@@ -99,7 +102,8 @@ public sealed class LevelPlayTests : GameTest
         Game.Drag("cell:21", "cell:7");
 
         Game.TapWhenThere("GameController.OnButtonSkillSpawn");
-        Assert.Equal(("0;100;5;5,ICE,1,22;7,03;9,G,33", 10, 5), (Game.Get("DataLevelSave"), Game.Get("ScoreTarget"), Game.Get("CountMove")));
+        Assert.Equal(("0;100;5;5,ICE,1,22;7,03;9,G,33", 10, 5),
+            (Game.Get("DataLevelSave"), Game.Get("ScoreTarget"), Game.Get("CountMove")));
         Assert.All(["CountSkillHammer", "CountSkillHand", "CountSkillSpawn"], key => Assert.Equal(0, Game.Get(key)));
         Assert.DoesNotContain(Level.BottomCell, slot => slot.IsEmpty);
     }
@@ -136,7 +140,8 @@ public sealed class LevelPlayTests : GameTest
     public void However_hurried_the_play_the_pieces_come_to_rest_as_the_data_has_them()
     {
         string[] boosters = ["Hammer", "Hand", "Spawn"];
-        Game.LaunchToBoard("10;90000;5;6,ICE,2,0213;8,G,1403;16,WOOD,2;18,L,40", "0,11", 0, [("CurrencyCoin", 90000), .. boosters.Select(name => ($"CountSkill{name}", (object)99))]);
+        Game.LaunchToBoard("10;90000;5;6,ICE,2,0213;8,G,1403;16,WOOD,2;18,L,40", "0,11", 0,
+            [("CurrencyCoin", 90000), .. boosters.Select(name => ($"CountSkill{name}", (object)99))]);
         var random = new Random(3);
         for (var action = 1; action <= 400; action++)
         {
@@ -151,8 +156,10 @@ public sealed class LevelPlayTests : GameTest
             Game.WaitForRest();
             var lanes = Level.View.Lanes.Concat<CellLane>(Level.View.Slots).ToList();
             Assert.Equal(
-                lanes.SelectMany(lane => lane.DataCell.SelectMany(group => Enumerable.Repeat(group.ColorId, group.CountColor)).Select((colour, slot) => (lane, slot, colour))),
-                Level.View.Pool.InUse.OrderBy(piece => (lanes.IndexOf(piece.Lane), piece.Slot)).Select(piece => (piece.Lane, piece.Slot, piece.ColorId)));
+                lanes.SelectMany(lane => lane.DataCell.SelectMany(group => Enumerable.Repeat(group.ColorId, group.CountColor))
+                    .Select((colour, slot) => (lane, slot, colour))),
+                Level.View.Pool.InUse.OrderBy(piece => (lanes.IndexOf(piece.Lane), piece.Slot))
+                    .Select(piece => (piece.Lane, piece.Slot, piece.ColorId)));
         }
 
         Assert.InRange(Level.CurrentScore, 200, int.MaxValue);

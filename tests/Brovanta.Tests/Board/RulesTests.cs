@@ -13,13 +13,16 @@ public sealed class RulesTests
         var fields = line.Split('|');
         var board = LevelText.Parse(fields[0]);
         var (slot, target) = (Tray.Parse($"0,{fields[2]}").Slots[0], board[int.Parse(fields[1])]!);
-        var preview = string.Join(' ', new DropPreview().CheckCellNearTest(board, slot, target).Select(mark => $"{mark.Cell.Index}:{mark.ColorId}"));
+        var preview = string.Join(' ', new DropPreview().CheckCellNearTest(board, slot, target)
+            .Select(mark => $"{mark.Cell.Index}:{mark.ColorId}"));
         var steps = Drop(board, target.Index, fields[2], int.Parse(fields[3]));
         string[] outcome =
         [
             LevelText.Write(board),
-            string.Join(' ', steps.Where(step => step.Kind == StepKind.Hop).Select(step => $"{step.Cell.Index}>{step.To!.Index}>{step.Group.CountColor}")),
-            string.Join(' ', steps.Where(step => step.Kind == StepKind.Clear).Select(step => $"{step.Cell.Index}:{step.Group.ColorId}:{step.Group.CountColor}")),
+            string.Join(' ', steps.Where(step => step.Kind == StepKind.Hop)
+                .Select(step => $"{step.Cell.Index}>{step.To!.Index}>{step.Group.CountColor}")),
+            string.Join(' ', steps.Where(step => step.Kind == StepKind.Clear)
+                .Select(step => $"{step.Cell.Index}:{step.Group.ColorId}:{step.Group.CountColor}")),
             preview,
             $"{board.CheckLose()}",
         ];
@@ -44,7 +47,8 @@ public sealed class RulesTests
             // Few colours and much grass, so that touching grass cells with one top colour are common.
             string Stack() => string.Concat(Enumerable.Range(0, random.Next(1, 4)).Select(_ => $"{random.Next(3)}{random.Next(1, 6)}"));
             var entries = Enumerable.Range(1, 24).Where(_ => random.Next(4) > 0)
-                .Select(index => $";{index}," + random.Next(8) switch { < 3 => $"G,{Stack()}", 3 => $"ICE,1,{Stack()}", 4 => "WOOD,2", _ => Stack() });
+                .Select(index => $";{index},"
+                    + random.Next(8) switch { < 3 => $"G,{Stack()}", 3 => $"ICE,1,{Stack()}", 4 => "WOOD,2", _ => Stack() });
             var (text, stack) = ($"10;999;8{string.Concat(entries)}", Stack());
             var (board, slot) = (LevelText.Parse(text), Tray.Parse($"0,{stack}").Slots[0]);
             var pieces = Pieces([.. board.Cells, slot]);
@@ -60,12 +64,17 @@ public sealed class RulesTests
     [Theory]
     [InlineData("10;9;8;1,ICE,2;2,G;3,L,7,150;4,W,0414;5,", "10;9;8;1,ICE,2;2,G,;3,L,150;4,W")]
     [InlineData("0;100;5;", "0;100;5")]
-    public void The_rarer_forms_of_an_entry_are_read(string text, string written) => Assert.Equal(written, LevelText.Write(LevelText.Parse(text)));
+    public void The_rarer_forms_of_an_entry_are_read(string text, string written) =>
+        Assert.Equal(written, LevelText.Write(LevelText.Parse(text)));
 
     [Fact]
     public void What_cannot_exist_is_refused()
     {
-        string[] levels = ["", "95;9;8", "0;0;8", "0;9;8;0,11", "0;9;8;25,11", "0;9;8;2", "0;9;8;2,1", "0;9;8;2,91", "0;9;8;2,10", "0;9;8;2,11;2,W", "0;9;8;2,ICE,4,11", "0;9;8;2,WOOD,0", "0;9;8;2,L"];
+        string[] levels =
+        [
+            "", "95;9;8", "0;0;8", "0;9;8;0,11", "0;9;8;25,11", "0;9;8;2", "0;9;8;2,1", "0;9;8;2,91", "0;9;8;2,10",
+            "0;9;8;2,11;2,W", "0;9;8;2,ICE,4,11", "0;9;8;2,WOOD,0", "0;9;8;2,L",
+        ];
         Assert.All(levels, text => Assert.Throws<FormatException>(() => LevelText.Parse(text)));
         Assert.All(["3,11", "0", "0,11;0,22", "x,11"], text => Assert.Throws<FormatException>(() => Tray.Parse(text)));
     }
@@ -79,7 +88,8 @@ public sealed class RulesTests
     [InlineData("10;99;8", 6, 4, 0)]
     [InlineData("10;99;5", 99, 4, 0)]
     [InlineData("10;99;5;0,84", 0, 3, 0.45)]
-    public void The_tray_draws_more_colours_as_moves_go_by_and_favours_the_tops_on_the_board(string level, int moves, int highestBase, double shareOfEights)
+    public void The_tray_draws_more_colours_as_moves_go_by_and_favours_the_tops_on_the_board(
+        string level, int moves, int highestBase, double shareOfEights)
     {
         var (tray, generator, stacks) = (new Tray(), new TrayGenerator(new Random(1)), new List<DataHexa[]>());
         for (var draw = 0; draw < 1000; draw++)

@@ -72,6 +72,7 @@ public sealed class Boosters(GameController game)
             game.View.Effects.Swing(top, () =>
             {
                 SoundController.Instance.PlaySoundHammer();
+                pieces.ForEach(game.View.Effects.Shatter);
                 pieces.ForEach(game.View.Pool.Free);
             });
             Spend(Booster.Hammer);
@@ -112,7 +113,7 @@ public sealed class Boosters(GameController game)
     }
 
     private BoardLane? PickStack(Vector2 point) =>
-        game.View.Pick(point) is { Cell: { IsEmpty: false, TypeLane: not (TypeLane.ICE or TypeLane.WOOD or TypeLane.GRASS) } } lane ? lane : null;
+        game.View.Pick(point) is { Cell.IsEmpty: false, TypeLane: TypeLane.DEFAULT or TypeLane.LOCK } lane ? lane : null;
 
     private BoardLane? SwapTarget(BoardLane taken) =>
         game.Hover.CellUnder(taken.Foot) is { TypeLane: TypeLane.DEFAULT } lane && lane != taken ? lane : null;

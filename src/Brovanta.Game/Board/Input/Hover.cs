@@ -10,14 +10,11 @@ public sealed class Hover(GameController game)
     /// <summary>How far from a cell's middle a stack still counts as over it, in world units.</summary>
     public const float Reach = 0.5f;
 
-    private const float MarkerGrowTime = 0.2f;
-    private const float MarkerGrowth = 1.6f;
-
     /// <summary>Where two cells are in reach the later row wins; looking this much towards the first row evens that out.</summary>
     private static readonly Vector2 RowBias = new(0, 0.1f);
 
     private readonly DropPreview preview = new();
-    private readonly List<Image> poolEffectEat = [];
+    private readonly List<EffectEat> poolEffectEat = [];
     private PlateLook? formerLight;
 
     /// <summary>The lit cell.</summary>
@@ -44,7 +41,9 @@ public sealed class Hover(GameController game)
 
         (CellLaneActive, formerLight, lane.Light) = (lane, lane.Light, PlateLook.Lit(carried.DataCell[0].ColorId));
         if (lesson is null) Marks = [.. preview.CheckCellNearTest(game.Level.Board, carried.Cell, lane.Cell)];
-        foreach (var (cell, colorId) in Marks) ShowMarker(game.View[cell], colorId);
+
+        // The carried stack hides the lit cell, so it wears that cell's marks.
+        foreach (var (cell, colorId) in Marks) GetAEffectEat().Show(cell == lane.Cell ? carried : game.View[cell], colorId);
     }
 
     public void Clear()
@@ -54,15 +53,10 @@ public sealed class Hover(GameController game)
         foreach (var marker in poolEffectEat) marker.Destroy();
     }
 
-    private void ShowMarker(BoardLane lane, int colorId)
+    private EffectEat GetAEffectEat()
     {
         var marker = poolEffectEat.Find(idle => idle.Parent is null);
-        if (marker is null) poolEffectEat.Add(marker = new Image(null));
-
-        var art = new WellArt(PlateLook.Marker(colorId), 0);
-        var (top, above) = (lane.GetPositionInLane(lane.ListHexaObject.Count - 1), lane.GetPositionInLane(lane.ListHexaObject.Count));
-        (marker.Art, marker.Size, marker.Zoom) = (art, art.Extent * lane.WorldScale * 1.08f, 1 / MarkerGrowth);
-        marker.Position = ((top + above) / 2) with { Z = above.Z - 1.6f };
-        game.View.Stage.Add(marker).ScaleTo(1, MarkerGrowTime, Ease.Linear);
+        if (marker is null) poolEffectEat.Add(marker = new EffectEat());
+        return game.View.Stage.Add(marker);
     }
 }

@@ -28,7 +28,8 @@ public sealed class LevelHud : Node
 
     public IReadOnlyList<BoosterButton> Boosters { get; }
 
-    public void ShowScore(int score, int target) => (FillScore.Label.Text, FillScore.FillAmount) = ($"{score}/{target}", (float)score / target);
+    public void ShowScore(int score, int target) =>
+        (FillScore.Label.Text, FillScore.FillAmount) = ($"{score}/{target}", (float)score / target);
 
     public void ShowBoosters(int level)
     {

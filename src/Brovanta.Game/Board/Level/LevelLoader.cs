@@ -38,7 +38,7 @@ internal sealed class LevelLoader(GameController game)
         Log.LogDebug("Set Level");
         foreach (var due in board.DueLocks().ToList()) due.SetDefaultLane();
         game.View.Show(board, Level.Tray);
-        game.BindWatchCells();
+        new WatchCells(game).Bind();
 
         Log.LogDebug("Clear bottom cell");
         if (Level.Tray.CheckCreateDataBottomCell()) game.Moves.CreateNextDataBottomCell();
@@ -51,7 +51,7 @@ internal sealed class LevelLoader(GameController game)
         game.Store.SetCache(true);
     }
 
-    /// <summary>The first time that a booster's level is reached, its notice comes first and loads the level again when it closes.</summary>
+    /// <summary>When a booster's level is first reached, its notice comes first and loads the level again as it closes.</summary>
     private bool AnnouncesBooster()
     {
         var flag = $"UnlockBooster{Level.CurrentLevel}";

@@ -10,7 +10,8 @@ public sealed class LevelStore(LevelState level, SettingsStore settings)
     /// <summary>Far beyond any real level, and far enough below the largest int to be added to.</summary>
     public const int LargestCount = 100_000_000;
 
-    private static readonly string[] LevelCounters = ["CountLoseStreak", "CountRevival", "CountWatchRevival", .. Booster.All.Select(booster => booster.WatchKey)];
+    private static readonly string[] LevelCounters =
+        ["CountLoseStreak", "CountRevival", "CountWatchRevival", .. Booster.All.Select(booster => booster.WatchKey)];
 
     public bool HaveCache() => settings.GetInt("CountMove") != 0 && settings.GetInt("CacheGame") == 1;
 
@@ -50,6 +51,7 @@ public sealed class LevelStore(LevelState level, SettingsStore settings)
         foreach (var key in LevelCounters.Where(key => settings.GetInt(key) != 0)) settings.SetInt(key, 0);
     }
 
-    private int Count(string key) =>
-        settings.GetInt(key) is var count and >= 0 and <= LargestCount ? count : throw new FormatException($"The saved {key} cannot be right.");
+    private int Count(string key) => settings.GetInt(key) is var count and >= 0 and <= LargestCount
+        ? count
+        : throw new FormatException($"The saved {key} cannot be right.");
 }

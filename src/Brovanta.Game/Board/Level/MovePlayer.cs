@@ -37,12 +37,9 @@ public sealed class MovePlayer(GameController game)
     /// <summary>Resolves the board after the given cells have changed, and queues what is to be seen of it.</summary>
     public int CheckCellNear(params ReadOnlySpan<Cell> changed)
     {
-        var grass = Level.Board.Cells.Where(cell => cell.TypeLane == TypeLane.GRASS).ToList();
         resolver.AlgorithmType = PluginController.Instance.algorithm_type;
         var value = resolver.CheckCellNear(Level.Board, changed);
         foreach (var step in resolver.Steps) Play(step);
-        foreach (var cell in grass.Where(cell => cell.TypeLane != TypeLane.GRASS))
-            game.View[cell].BreakObstacle(0, resolver.Steps.Last(step => step.Cell == cell).Delay);
         return value;
     }
 
@@ -62,7 +59,8 @@ public sealed class MovePlayer(GameController game)
     public void ShowTutorialLane()
     {
         var move = Level.TutorialMove;
-        foreach (var lane in game.View.Lanes) lane.Light = move is null ? null : lane.Cell == move?.Target ? PlateLook.Beckoning : PlateLook.Dimmed;
+        foreach (var lane in game.View.Lanes)
+            lane.Light = move is null ? null : lane.Cell == move?.Target ? PlateLook.Beckoning : PlateLook.Dimmed;
         if (move is var (slot, target)) TutorialController.Instance.CreatePoint(game.View.Slots[slot.Index], game.View[target]);
         else TutorialController.Instance.StopTutorial();
     }
@@ -74,11 +72,14 @@ public sealed class MovePlayer(GameController game)
         {
             case StepKind.Hop:
                 game.View[step.To!].MoveHexaTop(lane, step.Group.CountColor, step.Delay);
+                lane.TearGrass(step.Delay);
                 break;
             case StepKind.Clear:
                 game.Scene.Settings.SetInt("CurrentScore", Level.Board.CurrentScore);
                 lane.MoveObjectHexaToFree(step.Group.CountColor, step.Delay);
-                game.View.Effects.GetAVellet().ShowEffect1(lane, lane.ListHexaObject.Count, step.Group.ColorId, step.Delay, game.Hud.ScoreIcon, Land);
+                lane.TearGrass(step.Delay);
+                game.View.Effects.GetAVellet()
+                    .ShowEffect1(lane, lane.ListHexaObject.Count, step.Group.ColorId, step.Delay, game.Hud.ScoreIcon, Land);
                 break;
             default:
                 lane.BreakObstacle(step.Left, step.Delay);

@@ -15,7 +15,8 @@ public sealed record FloorArt(BoardShape Shape, Vector2 Middle, float Reach, flo
         var centres = Shape.Indexes.Select(index => Shape.PositionOf(index) - Middle).Select(at => plane.MapPoint(at.X, at.Y)).ToList();
         using var paint = new SKPaint { IsAntialias = true };
         using var rim = Hexagons(plane, centres, RimRadius);
-        foreach (var (drop, color) in (ReadOnlySpan<(float, SKColor)>)[(0.17f, Palette.Shadow), (0.085f, Palette.Navy), (0, new SKColor(0xFFE6EAFF))])
+        ReadOnlySpan<(float, SKColor)> layers = [(0.17f, Palette.Shadow), (0.085f, Palette.Navy), (0, new SKColor(0xFFE6EAFF))];
+        foreach (var (drop, color) in layers)
         {
             paint.Color = color;
             canvas.Translate(0, drop * scale);

@@ -1,13 +1,16 @@
 namespace Brovanta.Game.Board.Looks;
 
 /// <summary>A block of ice around a stack: frostier the more layers it has, more cracked the fewer, with a gem for each.</summary>
-public sealed record IceArt(int Layers, int Pieces, float Angle) : SolidArt(Angle, new Vector2(0.94f, 0.86f + 2 * HeightFor(Pieces) * Camera.Rise))
+public sealed record IceArt(int Layers, int Pieces, float Angle)
+    : SolidArt(Angle, new Vector2(0.94f, 0.86f + 2 * HeightFor(Pieces) * Camera.Rise))
 {
     protected override void Draw(SKCanvas canvas, Matrix4x4 pose, float scale)
     {
-        var frost = (byte)(40 + 34 * Layers);
+        // Thin enough, even with three layers, for the frozen colours to be told apart.
+        var frost = (byte)(30 + 28 * Layers);
         var look = new Materials(
-            new SKColor(0xFFF4FDFF).WithAlpha((byte)(frost + 30)), new SKColor(0xFFB5E6FF).WithAlpha(frost), new SKColor(0xFF6DBDF0).WithAlpha(frost), 0xFFE4F8FF);
+            new SKColor(0xFFF4FDFF).WithAlpha(frost), new SKColor(0xFFC8EDFF).WithAlpha(frost),
+            new SKColor(0xFF6DBDF0).WithAlpha(frost), 0xFFE4F8FF);
         var height = HeightFor(Pieces);
         var top = new Prism(0.44f, height).Draw(canvas, Raised(pose, height / 2), look);
         var foot = Prism.Plane(pose, 0);
@@ -16,7 +19,8 @@ public sealed record IceArt(int Layers, int Pieces, float Angle) : SolidArt(Angl
         using var lid = Prism.Hexagon(top, 0.44f);
         canvas.DrawPath(lid, edge);
         foreach (var corner in Enumerable.Range(0, 6).Select(i => Prism.Corner(i) * 0.43f))
-            if (foot.MapPoint(corner.X, corner.Y).Y > -0.2f * scale) canvas.DrawLine(top.MapPoint(corner.X, corner.Y), foot.MapPoint(corner.X, corner.Y), edge);
+            if (foot.MapPoint(corner.X, corner.Y).Y > -0.2f * scale)
+                canvas.DrawLine(top.MapPoint(corner.X, corner.Y), foot.MapPoint(corner.X, corner.Y), edge);
 
         // The marks keep their place on the screen while the block turns.
         var flat = SKMatrix.CreateScaleTranslation(scale, scale * Camera.Squash, top.TransX, top.TransY);

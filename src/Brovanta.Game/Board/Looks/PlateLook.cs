@@ -18,16 +18,6 @@ public sealed record PlateLook(SKColor Top, SKColor Bottom, SKColor Rim)
     public static PlateLook Lit(int colorId) => new(PieceColours.All[colorId].Body, PieceColours.All[colorId].Light, Palette.White);
 
     /// <summary>The ring over a group that the drop would clear.</summary>
-    public static PlateLook Marker(int colorId) => new(Palette.White.WithAlpha(110), PieceColours.All[colorId].Light.WithAlpha(110), Palette.White);
-}
-
-public sealed record WellArt(PlateLook Look, float Angle) : SolidArt(Angle, new Vector2(0.9f, 0.76f))
-{
-    protected override void Draw(SKCanvas canvas, Matrix4x4 pose, float scale)
-    {
-        using var hexagon = Prism.Hexagon(Prism.Plane(pose, 0), 0.41f);
-        using var rim = Pen(Look.Rim, 0.03f * scale);
-        Fill(canvas, hexagon, Look.Top, Look.Bottom);
-        canvas.DrawPath(hexagon, rim);
-    }
+    public static PlateLook Marker(int colorId) =>
+        new(PieceColours.All[colorId].Light.WithAlpha(170), PieceColours.All[colorId].Body.WithAlpha(170), Palette.White);
 }

@@ -50,7 +50,8 @@ public sealed class BoardCamera
         for (var angle = 0; angle < 180; angle += 3)
         {
             var turn = Turn(angle);
-            var extent = cells.Select(cell => Vector2.Abs(Vector2.Transform(cell - Middle, turn))).Aggregate(Vector2.Max) + new Vector2(FloorArt.RimRadius);
+            var extent = cells.Select(cell => Vector2.Abs(Vector2.Transform(cell - Middle, turn))).Aggregate(Vector2.Max)
+                + new Vector2(FloorArt.RimRadius);
             var fits = Math.Min(Room.X / extent.X, Room.Y / (extent.Y * SolidArt.Camera.Squash));
             RestScale = Math.Min(RestScale, MathF.Floor(fits * SizeAt(angle) / RestSize));
         }
@@ -58,9 +59,11 @@ public sealed class BoardCamera
         Size = SizeAt(Angle);
     }
 
-    public Vector2 ToScreen(Vector2 onBoard) => Origin + Vector2.Transform(onBoard - Middle, Turn(Angle)) * Scale * new Vector2(1, SolidArt.Camera.Squash);
+    public Vector2 ToScreen(Vector2 onBoard) =>
+        Origin + Vector2.Transform(onBoard - Middle, Turn(Angle)) * Scale * new Vector2(1, SolidArt.Camera.Squash);
 
-    public Vector2 ToBoard(Vector2 onScreen) => Middle + Vector2.Transform((onScreen - Origin) / Scale / new Vector2(1, SolidArt.Camera.Squash), Turn(-Angle));
+    public Vector2 ToBoard(Vector2 onScreen) =>
+        Middle + Vector2.Transform((onScreen - Origin) / Scale / new Vector2(1, SolidArt.Camera.Squash), Turn(-Angle));
 
     private static Matrix3x2 Turn(float degrees) => Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
 }

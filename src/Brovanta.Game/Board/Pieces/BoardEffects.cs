@@ -1,3 +1,4 @@
+using Brovanta.Game.Board.Looks;
 using Brovanta.Game.Board.Rules;
 using Brovanta.Game.Screens.Sound;
 using Brovanta.Game.Theme.Shapes;
@@ -10,6 +11,7 @@ public sealed class BoardEffects : Node
     public const float SwingTime = 0.2f;
 
     private readonly Particles ice, wood, grass, sparks;
+    private readonly Particles[] chips;
     private readonly List<Vellet> listVellet = [];
     private readonly Node hammer;
 
@@ -18,6 +20,7 @@ public sealed class BoardEffects : Node
         ice = AddDebris(new Vector2(40, 26), 0xFFEAFAFF, 0xFFA8E0FF, 0xFF7CC8F5);
         wood = AddDebris(new Vector2(64, 20), 0xFFE0A262, 0xFFB06F32, 0xFF7E4A1F);
         grass = AddDebris(new Vector2(40, 13), 0xFFA4F06A, 0xFF4CC24A, 0xFF2C9040);
+        chips = [.. PieceColours.All.Select(look => AddDebris(new Vector2(44, 28), look.Light, look.Body, look.Shade))];
         sparks = Add(new Particles(Bursts.Sparkles));
 
         // The node is the end of the handle, about which the hammer swings.
@@ -35,6 +38,9 @@ public sealed class BoardEffects : Node
         if (obstacle == TypeLane.ICE) SoundController.Instance.PlaySoundIceBreak();
         if (obstacle == TypeLane.WOOD) SoundController.Instance.PlaySoundWoodBreak();
     }
+
+    /// <summary>Throws up the chips of a smashed piece.</summary>
+    public void Shatter(CellHexa piece) => chips[piece.ColorId].Burst(3, piece.Position.AsVector2());
 
     public Vellet GetAVellet()
     {

@@ -17,7 +17,7 @@ public sealed class BoardLane : CellLane
     // What is shown of the obstacle, which follows the data only when the clear that hit it is seen.
     private TypeLane shownKind;
     private int shownLayers;
-    private int frozenPieces;
+    private int coveredPieces;
     private bool isOpening;
 
     public BoardLane(Cell cell, Vector2 position, BoardView board) : base(cell, board.Pool)
@@ -51,24 +51,39 @@ public sealed class BoardLane : CellLane
     public void Rebuild()
     {
         (shownKind, shownLayers) = (Cell.TypeLane, Cell.TypeLane switch { TypeLane.ICE => Cell.CountIce, TypeLane.WOOD => Cell.CountWood, _ => 0 });
-        frozenPieces = Cell.DataCell.Sum(group => group.CountColor);
+        coveredPieces = Cell.DataCell.Sum(group => group.CountColor);
         marker?.Destroy();
         marker = shownKind is TypeLane.LOCK or TypeLane.WATCH ? board.Stage.Add(new CellMarker(Cell, board.Camera.RestScale)) : null;
         FollowCamera();
         Show();
     }
 
-    /// <summary>Shows that a layer of ice or a board has gone, or the grass, when the clear that caused it is seen.</summary>
+    /// <summary>Shows that a layer of ice or a board has gone, when the clear that caused it is seen.</summary>
     public void BreakObstacle(int layersLeft, float delay) => this.After(delay, () =>
     {
         // A later move's hit can be seen before an earlier one's.
         if (shownKind == TypeLane.DEFAULT) return;
 
-        board.Effects.Break(shownKind, GetPositionInLane(shownKind == TypeLane.ICE ? frozenPieces : 1).AsVector2());
+        board.Effects.Break(shownKind, GetPositionInLane(shownKind == TypeLane.ICE ? coveredPieces : 1).AsVector2());
         shownLayers = Math.Min(shownLayers, layersLeft);
         if (shownLayers == 0) shownKind = TypeLane.DEFAULT;
         FollowCamera();
     });
+
+    /// <summary>Tears off the tufts of the pieces that are gone from a grass cell, when they are seen to go.</summary>
+    public void TearGrass(float delay)
+    {
+        var piecesLeft = ListHexaObject.Count;
+        if (shownKind != TypeLane.GRASS) return;
+
+        this.After(delay, () =>
+        {
+            board.Effects.Break(TypeLane.GRASS, GetPositionInLane(piecesLeft).AsVector2());
+            coveredPieces = Math.Min(coveredPieces, piecesLeft);
+            if (piecesLeft == 0 && Cell.TypeLane != TypeLane.GRASS) shownKind = TypeLane.DEFAULT;
+            FollowCamera();
+        });
+    }
 
     /// <summary>Springs the lock. The cell stays closed until that has been seen.</summary>
     public void UnlockToDefault()
@@ -100,9 +115,9 @@ public sealed class BoardLane : CellLane
         Fit(well, look is null ? null : new WellArt(look, angle));
         Fit(overlay, shownKind switch
         {
-            TypeLane.ICE => new IceArt(shownLayers, frozenPieces, angle),
+            TypeLane.ICE => new IceArt(shownLayers, coveredPieces, angle),
             TypeLane.WOOD when shownLayers > 0 => new WoodArt(shownLayers, BoardAngle % 180),
-            TypeLane.GRASS => new GrassArt(),
+            TypeLane.GRASS => new GrassArt(coveredPieces),
             _ => null,
         });
         overlay.Position = new Vector3(place, place.Y - 1.5f);

@@ -77,7 +77,8 @@ public sealed class BoardView : Node
         }
 
         shadow.Active = Carried is not null;
-        if (Carried is not null) (shadow.Position, shadow.Size) = (new Vector3(Carried.Foot, 0), ((SolidArt)shadow.Art!).Extent * Camera.Scale * 0.75f);
+        if (Carried is not null)
+            (shadow.Position, shadow.Size) = (new Vector3(Carried.Foot, 0), ((SolidArt)shadow.Art!).Extent * Camera.Scale * 0.75f);
         Pool.Advance();
         Stage.SortChildrenByDepth();
     }

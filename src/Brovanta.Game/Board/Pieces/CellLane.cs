@@ -48,8 +48,10 @@ public abstract class CellLane(Cell cell, PiecePool pool) : Node
     private float PieceHeight => PieceArt.Thickness * SolidArt.Camera.Rise * WorldScale;
 
     /// <summary>Where the piece in a slot of the stack is on the screen, with its depth.</summary>
-    public Vector3 GetPositionInLane(int index) =>
-        new(Foot.X, Foot.Y + (index + 0.5f) * PieceHeight + lift * CarryHeight * SolidArt.Camera.Rise * WorldScale, (lift > 0 ? CarriedDepth : Foot.Y) - index * 0.02f);
+    public Vector3 GetPositionInLane(int index) => new(
+        Foot.X,
+        Foot.Y + (index + 0.5f) * PieceHeight + lift * CarryHeight * SolidArt.Camera.Rise * WorldScale,
+        (lift > 0 ? CarriedDepth : Foot.Y) - index * 0.02f);
 
     /// <summary>Whether a point of the screen lies on the stack as it is seen, or on the bare cell.</summary>
     public bool Covers(Vector2 point)
@@ -83,7 +85,8 @@ public abstract class CellLane(Cell cell, PiecePool pool) : Node
 
     public void MoveObjectHexaToFree(int count, float delay)
     {
-        for (var i = 0; i < count; i++) Pop().AddAction(new ActionCellHexa(ActionType.MoveToFree, this, ListHexaObject.Count, Scene.Time + delay));
+        for (var i = 0; i < count; i++)
+            Pop().AddAction(new ActionCellHexa(ActionType.MoveToFree, this, ListHexaObject.Count, Scene.Time + delay));
     }
 
     public void MoveUpWhenTouch()

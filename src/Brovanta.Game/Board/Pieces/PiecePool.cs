@@ -35,7 +35,9 @@ public sealed class PiecePool(Node stage)
     }
 
     internal PieceArt ArtOf(int colorId, float angle) =>
-        angle == 0 ? upright[colorId] : turned[colorId] is { } art && art.Angle == angle ? art : turned[colorId] = new PieceArt(colorId, angle);
+        angle == 0 ? upright[colorId]
+        : turned[colorId] is { } art && art.Angle == angle ? art
+        : turned[colorId] = new PieceArt(colorId, angle);
 
     internal void Advance()
     {

@@ -7,6 +7,7 @@ public sealed class Vellet : Graphic
 {
     private const float RiseTime = CellHexa.TimeActionFree * 0.95f;
     private const float FlightTime = 0.7f;
+    private const float Swell = 1.15f;
     private const float LandedScale = 130;
 
     private readonly BoardEffects effects;
@@ -24,17 +25,22 @@ public sealed class Vellet : Graphic
         this.After(delay, () =>
         {
             var (from, top) = (lane.GetPositionInLane(slot + 4).AsVector2(), lane.GetPositionInLane(slot + 14).AsVector2());
-            var (scale, end) = (lane.WorldScale, target.WorldPosition.AsVector2());
+            var scale = lane.WorldScale;
             effects.Sparkle(from);
-            this.TweenValue(0, 1, RiseTime, Ease.OutQuad, t => Show(Vector2.Lerp(from, top, t), scale * (1 + 0.15f * t), t / 2)).Then(() =>
-                this.TweenValue(0, 1, FlightTime, Ease.InQuad, t => Show(Vector2.Lerp(top, end, t), float.Lerp(scale * 1.15f, LandedScale, t), 0.5f + 1.5f * t))
-                    .Then(() =>
-                    {
-                        Active = false;
-                        landed();
-                    }));
+            this.TweenValue(0, 1, RiseTime, Ease.OutQuad, t =>
+                Show(Vector2.Lerp(from, top, t), scale * float.Lerp(1, Swell, t), t / 2))
+                .Then(() => Fly(top, target.WorldPosition.AsVector2(), scale * Swell, landed));
         });
     }
+
+    private void Fly(Vector2 from, Vector2 to, float scale, Action landed) =>
+        this.TweenValue(0, 1, FlightTime, Ease.InQuad, t =>
+                Show(Vector2.Lerp(from, to, t), float.Lerp(scale, LandedScale, t), 0.5f + 1.5f * t))
+            .Then(() =>
+            {
+                Active = false;
+                landed();
+            });
 
     private void Show(Vector2 at, float scale, float halfTurns)
     {

@@ -13,7 +13,7 @@ public sealed class DropPreview
     private readonly History historyMoveTest = new();
     private readonly List<(Cell Cell, int ColorId)> marks = [];
 
-    /// <summary>Each clear, in order, of moving the stack of <paramref name="source"/> onto the free cell <paramref name="target"/>.</summary>
+    /// <summary>Each clear, in order, of moving the source's stack onto the target, which is free.</summary>
     public IReadOnlyList<(Cell Cell, int ColorId)> CheckCellNearTest(HexBoard board, Cell source, Cell target)
     {
         marks.Clear();

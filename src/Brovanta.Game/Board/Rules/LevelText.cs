@@ -18,7 +18,8 @@ public static class LevelText
         var fields = text.Split(';');
         if (fields.Length < 3) throw new FormatException("A level starts with its shape, its target and its colour bound.");
 
-        var board = new HexBoard(Number(fields[0], 0, MapHexa.Shapes.Count - 1), Number(fields[1], 1, int.MaxValue), Number(fields[2], 0, MostColours));
+        var board = new HexBoard(
+            Number(fields[0], 0, MapHexa.Shapes.Count - 1), Number(fields[1], 1, int.MaxValue), Number(fields[2], 0, MostColours));
         var named = new HashSet<Cell>();
         foreach (var entry in fields.Skip(3).Where(entry => entry.Length > 0))
         {
@@ -31,15 +32,16 @@ public static class LevelText
         return board;
     }
 
-    public static string Write(HexBoard board) => string.Join(';',
-        [$"{board.MapId};{board.TargetScore};{board.MinCountColor}", .. board.Cells.Where(cell => !cell.IsFree).Select(cell => $"{cell.Index},{Content(cell)}")]);
+    public static string Write(HexBoard board) => $"{board.MapId};{board.TargetScore};{board.MinCountColor}"
+        + string.Concat(board.Cells.Where(cell => !cell.IsFree).Select(cell => $";{cell.Index},{Content(cell)}"));
 
     /// <summary>Reads pairs of digits, colour then count, from the bottom group up.</summary>
     public static List<DataHexa> ParseStack(string text) => text.Length % 2 == 0 && text.Length <= 2 * MostGroups
         ? [.. text.Chunk(2).Select(pair => new DataHexa(Number($"{pair[0]}", 0, DataHexa.ColorCount - 1), Number($"{pair[1]}", 1, 9)))]
         : throw new FormatException($"\"{text}\" is no stack.");
 
-    public static string WriteStack(IEnumerable<DataHexa> groups) => string.Concat(groups.Select(group => $"{group.ColorId}{group.CountColor}"));
+    public static string WriteStack(IEnumerable<DataHexa> groups) =>
+        string.Concat(groups.Select(group => $"{group.ColorId}{group.CountColor}"));
 
     internal static int Number(string text) => Number(text, int.MinValue, int.MaxValue);
 

@@ -20,7 +20,7 @@ public sealed class LookAhead(int budget)
         return cellFound.FewestGroups(checkedCell);
     }
 
-    /// <summary>Returns the value of the last candidate alone. Only depth 0 rates; deeper calls count through the budget they use.</summary>
+    /// <summary>The value of the last candidate alone. Only depth 0 rates; deeper calls count through the budget they use.</summary>
     private int FindCell(in MergeSet set, int depth)
     {
         if (++countStack > budget || set.Count < 2) return 0;

@@ -16,7 +16,8 @@ public sealed class Tray
         var tray = new Tray();
         foreach (var entry in text.Split(';', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (entry.Split(',') is not [var number, var stack, ..] || tray.Slots[LevelText.Number(number, 0, SlotCount - 1)] is not { IsEmpty: true } slot)
+            if (entry.Split(',') is not [var number, var stack, ..]
+                || tray.Slots[LevelText.Number(number, 0, SlotCount - 1)] is not { IsEmpty: true } slot)
                 throw new FormatException($"\"{entry}\" is no slot of a tray.");
             slot.SetStack(LevelText.ParseStack(stack));
         }

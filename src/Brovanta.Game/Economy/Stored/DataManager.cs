@@ -32,7 +32,9 @@ public static class DataManager
 
     /// <summary>Reads a date text of the machine's culture. What cannot be read, or reckoned with, counts as this time yesterday.</summary>
     public static DateTime ParseT(string s) =>
-        DateTime.TryParse(s, CultureInfo.CurrentCulture, out var time) && time.Year < DateTime.MaxValue.Year ? time : Scene.Current.Now.AddDays(-1);
+        DateTime.TryParse(s, CultureInfo.CurrentCulture, out var time) && time.Year < DateTime.MaxValue.Year
+            ? time
+            : Scene.Current.Now.AddDays(-1);
 
     /// <summary>The date stored under a key, or null when there is none.</summary>
     public static DateTime? GetDate(string key) => Store.GetString(key) is { Length: > 0 } text ? ParseT(text) : null;

@@ -5,7 +5,8 @@ namespace Brovanta.Game.Economy.Stored;
 /// <summary>The general toolbox: short texts for amounts and times, inclusive random ranges, clamps and component setters.</summary>
 public static class Dorvi
 {
-    private static readonly string[] ScoreNames = ["", "k", "M", "B", "T", .. from a in "ab" from b in "abcdefghijklmnopqrstuvwxyz" select $"{a}{b}"];
+    private static readonly string[] ScoreNames =
+        ["", "k", "M", "B", "T", .. from a in "ab" from b in "abcdefghijklmnopqrstuvwxyz" select $"{a}{b}"];
 
     /// <summary>2d05h, 03h07m, 05m09s.</summary>
     public static string ToReadableString(TimeSpan span) =>

@@ -35,7 +35,8 @@ public static class DorviData
 
     public static void SaveTimeDataAtNow(string key) => SaveTime(key, Now);
 
-    public static DateTime GetTimeData(string key) => TimeZoneInfo.ConvertTime(ReadTime(key), Scene.Current.Host.Clock.LocalTimeZone).DateTime;
+    public static DateTime GetTimeData(string key) =>
+        TimeZoneInfo.ConvertTime(ReadTime(key), Scene.Current.Host.Clock.LocalTimeZone).DateTime;
 
     public static TimeSpan GetCoolDownData(string key) => ReadTime(key) - Now;
 

@@ -10,7 +10,11 @@ public sealed class NotificationNewBooster(NoveltyView view) : Popup(view, Novel
 {
     public static NotificationNewBooster Instance => Scene.Current.Get<NotificationNewBooster>();
 
+    public Label TextLevel => view.Level;
+
     public Label TextTitle => view.Name;
+
+    public Label TextDescription => view.Description;
 
     public void Show(Booster booster)
     {

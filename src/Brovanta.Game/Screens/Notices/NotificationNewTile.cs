@@ -12,6 +12,8 @@ public sealed class NotificationNewTile(NoveltyView view) : Popup(view, NoveltyV
 
     public Label TextTitle => view.Name;
 
+    public Label TextDescription => view.Description;
+
     public void Show(int typeTile)
     {
         view.Present(IconNames[typeTile], $"Game.TileName{typeTile}", $"Game.TileDes{typeTile}");

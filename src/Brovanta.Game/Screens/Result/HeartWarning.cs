@@ -5,16 +5,23 @@ namespace Brovanta.Game.Screens.Result;
 /// <summary>Says that a heart is at stake or, while hearts are unlimited, for how much longer.</summary>
 public sealed class HeartWarning : Node
 {
-    private readonly Image icon;
+    private readonly Action<CustomLocalizeString, string> showTime;
     private string? shownTime = "";
 
-    public HeartWarning()
+    /// <param name="showTime">Words the time for which hearts stay unlimited.</param>
+    public HeartWarning(Action<CustomLocalizeString, string> showTime)
     {
+        this.showTime = showTime;
         this.AddGlow(420, Tone.Red.Top.WithAlpha(130)).At(0, 60);
-        icon = this.AddImage(null, 250, 250).At(0, 60);
+        Broken = this.AddIcon("heart-broken", 250).At(0, 60);
+        Unlimited = this.AddIcon("heart-infinite", 250).At(0, 60);
         Text = this.AddText("Result.LoseALife", Lettering.OnCream(46), 700, 70).At(0, -130);
         this.EveryFrame(Refresh);
     }
+
+    public Node Broken { get; }
+
+    public Node Unlimited { get; }
 
     public CustomLocalizeString Text { get; }
 
@@ -23,9 +30,9 @@ public sealed class HeartWarning : Node
         var time = CurrencyManager.Instance.IsInfiHeart ? CurrencyManager.Instance.TextHeart.Text : null;
         if (time == shownTime) return;
 
-        shownTime = time;
-        icon.Art = Icons.Get(time is null ? "heart-broken" : "heart-infinite");
-        Text.AddOnValue = time is null ? "" : $": {time}";
-        Text.SetEntry(time is null ? "Result.LoseALife" : "Shop.TimeRemaining");
+        (shownTime, Broken.Active, Unlimited.Active) = (time, time is null, time is not null);
+        Text.AddOnValue = "";
+        if (time is null) Text.SetEntry("Result.LoseALife");
+        else showTime(Text, time);
     }
 }

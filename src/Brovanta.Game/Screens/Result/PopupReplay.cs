@@ -14,6 +14,12 @@ public sealed class PopupReplay(PopupReplayView view) : Popup(view, new PopupSty
 
     public Label TextContent => view.Warning.Text;
 
+    public Button ButtonReplay => view.Replay;
+
+    public Node InfinityObject => view.Warning.Unlimited;
+
+    public Node NormalObject => view.Warning.Broken;
+
     public void Show()
     {
         view.Warning.Refresh();
@@ -46,17 +52,4 @@ public sealed class PopupReplay(PopupReplayView view) : Popup(view, new PopupSty
         var tone = CurrencyManager.Instance.CanPlay ? Tone.Green : Tone.Grey;
         if (view.Replay.Tone != tone) view.Replay.Tone = tone;
     }
-}
-
-public sealed class PopupReplayView : DialogView
-{
-    public PopupReplayView() : base("Result.ReplayTitle", 640)
-    {
-        Warning = Body.Add(new HeartWarning()).At(0, 90);
-        Replay = Body.AddButton(Tone.Green).At(0, -195).WithText("Result.Replay", "reload");
-    }
-
-    public HeartWarning Warning { get; }
-
-    public ThemeButton Replay { get; }
 }

@@ -13,7 +13,8 @@ using Brovanta.Game.Services.Analytics;
 namespace Brovanta.Game.Screens.Result;
 
 /// <summary>Closes every level: pays a win, and offers to revive a loss before it is given up.</summary>
-public sealed class ResultController(ResultView view) : Popup(view, new PopupStyle(HideVariant.FadeUnlessAction, 0.3f, 0.3f) { ShowsFromClear = true })
+public sealed class ResultController(ResultView view)
+    : Popup(view, new PopupStyle(HideVariant.FadeUnlessAction, 0.3f, 0.3f) { ShowsFromClear = true })
 {
     public const int WinCoins = 5;
     public const int WinPiggyCoins = 40;
@@ -27,7 +28,36 @@ public sealed class ResultController(ResultView view) : Popup(view, new PopupSty
 
     public bool IsWin { get; private set; }
 
-    public Label TextPercent => view.Revival.Progress.Label;
+    public Node ObjectWin => view.Win;
+
+    public Node ObjectLose => view.Lose;
+
+    public Node ObjectSaveLife => view.Revival;
+
+    /// <summary>The words for a level lost at more than 75 % of its target.</summary>
+    public Node ObjectLon75 => view.Revival.SoClose;
+
+    /// <summary>The words for any other loss.</summary>
+    public Node ObjectNho75 => view.Revival.KeepGoing;
+
+    public Node InfinityObject => view.Lose.Warning.Unlimited;
+
+    public Node NormalObject => view.Lose.Warning.Broken;
+
+    public Button ButtonAddCoin => view.Win.MoreCoins;
+
+    public Button ButtonSaveLife => view.Revival.ByCoin;
+
+    /// <summary>Stands in for <see cref="ButtonSaveLife"/> while the coins are too few.</summary>
+    public Button ButtonShop => view.Revival.ShortOfCoins;
+
+    public Button ButtonWatchSaveLife => view.Revival.ByWatch;
+
+    public ProgressBar FillCollect => view.Revival.Progress;
+
+    public Label TextCoinSaveLife => view.Revival.ByCoin.Amount;
+
+    public Label TextPercent => FillCollect.Label;
 
     public Label TextCollectVellet => view.Win.Vellets;
 
@@ -50,11 +80,11 @@ public sealed class ResultController(ResultView view) : Popup(view, new PopupSty
     public void Show(bool isWin)
     {
         IsWin = isWin;
-        TextCollectVellet.Text = $"+{Game.CurrentScore}";
+        TextCollectVellet.Text = $"{Game.CurrentScore}";
         if (isWin) PayWin();
         else view.Revival.ShowProgress((float)Game.CurrentScore / Game.TargetScore);
 
-        view.Win.MoreCoins.Active = true;
+        ButtonAddCoin.Active = true;
         Open();
         view.Present(isWin ? view.Win : view.Revival);
         if (isWin) PiggyBankCollect.Instance.Show();
@@ -69,13 +99,13 @@ public sealed class ResultController(ResultView view) : Popup(view, new PopupSty
 
     public void OnButtonBuyEndless() => view.Offers.OpenTreasure();
 
-    public void NextLevel() => Click(() => Hide(Game.LoadMap));
+    public void NextLevel() => Click(() => Hide(Game.NextLevel));
 
     public void WatchAddCoin() => Click(() => PluginController.Instance.ShowRewarded(() =>
     {
         Wallet.AddCoin(WinCoins);
-        Wallet.PlayReceiveCoinEffect(WinCoins, true, view.Win.MoreCoins);
-        view.Win.MoreCoins.Active = false;
+        Wallet.PlayReceiveCoinEffect(WinCoins, true, ButtonAddCoin);
+        ButtonAddCoin.Active = false;
         AnalyticsController.LogEvent("rewarded_x2_coin");
     }));
 
@@ -118,7 +148,8 @@ public sealed class ResultController(ResultView view) : Popup(view, new PopupSty
     public void OnButtonHome() => Click(() =>
     {
         GiveUp();
-        Hide(PluginController.Instance.next_game == 1 && Game.CurrentLevel <= LastLevelThatLeadsOn ? Game.LoadMap : () => Game.HideCanvas());
+        var leadsOn = PluginController.Instance.next_game == 1 && Game.CurrentLevel <= LastLevelThatLeadsOn;
+        Hide(leadsOn ? Game.NextLevel : () => Game.HideCanvas());
     });
 
     protected override void Awake()
@@ -138,8 +169,8 @@ public sealed class ResultController(ResultView view) : Popup(view, new PopupSty
 
     protected override void Update()
     {
-        view.Revival.ByCoin.Active = Wallet.Coin >= CountCoinNeed;
-        view.Revival.ShortOfCoins.Active = Wallet.Coin < CountCoinNeed;
+        ButtonSaveLife.Active = Wallet.Coin >= CountCoinNeed;
+        ButtonShop.Active = Wallet.Coin < CountCoinNeed;
     }
 
     private static void Click(Action action)
@@ -158,10 +189,10 @@ public sealed class ResultController(ResultView view) : Popup(view, new PopupSty
         SignInManager.GetInstance().SavePlayerCloudData(1);
     }
 
-    private static void GiveUp()
+    private void GiveUp()
     {
         Game.Store.SetCache(false);
-        ReportPoints();
+        if (!IsWin) ReportPoints();
     }
 
     /// <summary>A level's points count once, however often it is given up and then revived after all.</summary>

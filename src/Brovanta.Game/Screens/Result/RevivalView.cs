@@ -6,15 +6,16 @@ public sealed class RevivalView : DialogView
 {
     private const float NearlyThere = 0.75f;
 
-    private readonly CustomLocalizeString cheer;
-
     public RevivalView() : base("Result.NoSpace", 760, ribbon: Tone.Red)
     {
         Panel.Y = 170;
         Body.AddGlow(360).At(0, 220);
         Body.AddIcon("vellets", 200).At(0, 225);
         Progress = Body.Add(new ProgressBar(620)).At(0, 70);
-        cheer = Body.AddText("", Lettering.OnCream(48), 720).At(0, -20);
+        SoClose = Body.AddGroup().At(0, -20);
+        SoClose.AddText("Result.SoClose", Lettering.OnCream(48), 720);
+        KeepGoing = Body.AddGroup().At(0, -20);
+        KeepGoing.AddText("Result.KeepGoing", Lettering.OnCream(48), 720);
         Body.AddText("Result.ReviveText", Lettering.OnCream(36) with { IsReading = true }, 720, 90).At(0, -105);
         ByCoin = Body.AddButton(Tone.Green, 350, 136).At(-188, -260).WithAmount($"{ResultController.CountCoinNeed}", "coin");
         ShortOfCoins = Body.AddButton(Tone.Grey, 350, 136).At(-188, -260).WithAmount($"{ResultController.CountCoinNeed}", "coin");
@@ -23,7 +24,11 @@ public sealed class RevivalView : DialogView
 
     public ProgressBar Progress { get; }
 
-    public Button ByCoin { get; }
+    public Node SoClose { get; }
+
+    public Node KeepGoing { get; }
+
+    public ThemeButton ByCoin { get; }
 
     public Button ShortOfCoins { get; }
 
@@ -33,6 +38,6 @@ public sealed class RevivalView : DialogView
     {
         Progress.FillAmount = share;
         Progress.Label.Text = $"{(int)(Progress.FillAmount * 100)}%";
-        cheer.SetEntry(share > NearlyThere ? "Result.SoClose" : "Result.KeepGoing");
+        (SoClose.Active, KeepGoing.Active) = (share > NearlyThere, share <= NearlyThere);
     }
 }

@@ -16,9 +16,9 @@ public sealed class WinView : DialogView
         foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-400, 620), (-150, 730), (190, 715), (410, 590)])
             Behind.AddIcon("sparkle", 64).At(x, y).Attach(new EffectResult());
 
-        AddPrize(-246, "coin", $"+{ResultController.WinCoins}");
+        AddPrize(-246, "coin", $"{ResultController.WinCoins}");
         Vellets = AddPrize(0, "vellets", "");
-        AddPrize(246, "piggy", $"+{ResultController.WinPiggyCoins}");
+        AddPrize(246, "piggy", $"{ResultController.WinPiggyCoins}");
 
         MoreCoins = Body.AddButton(Tone.Blue, 420, 116).At(0, -55).WithText("Result.Double", "video");
         Home = Body.AddIconButton(Tone.Orange, "home-glyph", 150).At(-285, -240);

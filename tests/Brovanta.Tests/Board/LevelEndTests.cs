@@ -1,0 +1,72 @@
+using Brovanta.Game.Board;
+using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Online.Account;
+using Brovanta.Game.Screens.Result;
+
+namespace Brovanta.Tests.Board;
+
+/// <summary>What a level's end does to the rest of the game.</summary>
+public sealed class LevelEndTests : GameTest
+{
+    /// <summary>Only cell 13 is free. Either tray's first stack clears ten there, but the losing one leaves no cell free.</summary>
+    private const string NearlyFull =
+        "0;100;5;2,31;5,41;6,W;7,W;8,W;9,W;10,31;11,W;12,2515;14,W;15,41;16,W;17,W;18,W;19,W;21,W;22,W;23,W";
+
+    private const string Winning = "0,15;1,21", Losing = "0,0315;1,21";
+
+    /// <summary>Nobody is logged in at this level, so all points that were handed over still wait to be sent.</summary>
+    private static int Points => UserController.Instance.ScoreUpdateWhenFail;
+
+    [Theory]
+    [InlineData(Winning, 8, 3, 5)]
+    [InlineData(Losing, 6, 2, 4)]
+    public void A_win_climbs_the_streak_and_counts_for_the_wheel_and_a_loss_drops_to_the_milestone(
+        string tray, int streak, int wins, int hearts)
+    {
+        PlayLastMove(tray, 90, ("CountStreak", 7), ("CountWin", 2));
+        Assert.Equal((streak, wins, hearts), (Game.Get("CountStreak"), Game.Get("CountWin"), Game.Get("Heart")));
+    }
+
+    [Fact]
+    public void A_won_level_counts_once_for_the_tournament_when_it_is_left_for_home()
+    {
+        PlayLastMove(Winning, 90);
+        Game.TapWhenThere("ResultController.OnButtonHome");
+        Assert.Equal((100, false), (Points, GameController.Instance.CanvasWorld.Active));
+    }
+
+    [Fact]
+    public void A_lost_level_counts_once_however_often_the_restart_is_refused_for_want_of_a_heart()
+    {
+        PlayLastMove(Losing, 30, ("Heart", 1), ("TimeGetHeart", InHours(0)));
+        Game.TapWhenThere("ResultController.CloseSaveLife");
+        for (var press = 0; press < 2; press++)
+        {
+            Game.TapWhenThere("ResultController.OnButtonRestart");
+            Game.TapWhenThere("BuyHeart.OnButtonClose");
+        }
+
+        Game.TapWhenThere("ResultController.OnButtonHome");
+        Assert.Equal((40, 0), (Points, Game.Get("CountMove")));
+    }
+
+    [Fact]
+    public void With_unlimited_hearts_a_loss_shows_the_time_left_and_restarts_without_a_heart()
+    {
+        PlayLastMove(Losing, 30, ("Heart", 0), ("TimeInfiHeart", InHours(1)));
+        Game.TapWhenThere("ResultController.CloseSaveLife");
+        Assert.StartsWith($"Time remain: {CurrencyManager.Instance.TextHeart.Text[..2]}", ResultController.Instance.TextContent.Text);
+
+        Game.TapWhenThere("ResultController.OnButtonRestart");
+        Assert.Equal((true, 0), (GameController.Instance.IsPlaying, GameController.Instance.CurrentScore));
+    }
+
+    private string InHours(int hours) => $"{Game.Clock.GetLocalNow().DateTime.AddHours(hours):G}";
+
+    private void PlayLastMove(string tray, int score, params (string Key, object Value)[] settings)
+    {
+        Game.LaunchToBoard(NearlyFull, tray, score, [("CurrentLevel", 6), .. settings]);
+        Game.Drag("slot:0", "cell:13");
+        Game.WaitUntil(() => ResultController.Instance.IsOpen);
+    }
+}
