@@ -61,6 +61,17 @@ public sealed class LevelEndTests : GameTest
         Assert.Equal((true, 0), (GameController.Instance.IsPlaying, GameController.Instance.CurrentScore));
     }
 
+    [Fact]
+    public void A_replay_costs_a_heart_and_the_streak_and_drops_the_saved_level()
+    {
+        Game.LaunchToBoard(NearlyFull, Winning, 30, ("CountStreak", 7));
+        foreach (var control in (string[])["GameController.OnButtonSetting", "GameController.OnButtonReset", "PopupReplay.OnButtonReplay"])
+            Game.TapWhenThere(control);
+
+        Assert.Equal((4, 6, 0), (Game.Get("Heart"), Game.Get("CountStreak"), Game.Get("CountMove")));
+        Assert.Equal((true, 0), (GameController.Instance.IsPlaying, GameController.Instance.CurrentScore));
+    }
+
     private string InHours(int hours) => $"{Game.Clock.GetLocalNow().DateTime.AddHours(hours):G}";
 
     private void PlayLastMove(string tray, int score, params (string Key, object Value)[] settings)

@@ -44,6 +44,24 @@ public sealed class LevelPlayTests : GameTest
         Assert.Equal((LevelHexa.ListLevel[8], 0, 0), (Board, Level.CurrentScore, Game.Get("CountMove")));
     }
 
+    [Theory]
+    [InlineData(2, "NotificationNewBooster", false, false)]
+    [InlineData(39, "NotificationNewTile", true, true)]
+    public void A_new_booster_is_announced_once_before_its_level_and_a_new_obstacle_every_time_over_it(
+        int level, string notice, bool loadsBehind, bool showsAgain)
+    {
+        Game.LaunchToHome(("CurrentLevel", level));
+        Game.Tap("HomeController.OnButtonPlay");
+        Game.Wait(1);
+        Assert.Equal(loadsBehind, Level.IsPlaying);
+
+        Game.TapWhenThere($"{notice}.OnButtonContinue");
+        Assert.True(Level.IsPlaying);
+        Game.Do(Level.RestartLevel);
+        Game.Wait(1);
+        Assert.Equal(showsAgain, Game.CanReach($"{notice}.OnButtonContinue"));
+    }
+
     [Fact]
     public void Score_locks_and_the_win_follow_the_flyer_and_a_win_during_a_drag_frees_the_pointer()
     {
@@ -147,6 +165,7 @@ public sealed class LevelPlayTests : GameTest
         {
             var cells = Level.Level.Board.Cells;
             if (!Level.IsPlaying) Game.TapWhenThere("ResultController.SaveLifeByCoin", 0);
+            else if (Level.Boosters.Armed is not null && random.Next(8) == 0) Game.TapWhenThere("NotificationSkill.OnButtonClose");
             else if (Level.UseHammer) Game.Tap($"cell:{random.Next(25)}");
             else if (Level.UseHand) Game.Drag($"cell:{random.Next(25)}", $"cell:{random.Next(25)}");
             else if (random.Next(12) == 0) Game.TapIfThere($"GameController.OnButtonSkill{boosters[random.Next(3)]}");

@@ -106,6 +106,10 @@ public sealed class Boosters(GameController game)
         if (LaneHexaByHand is not { } taken) return;
 
         Log.LogDebug("UseHand");
+        var probe = game.View.Camera.ToBoard(taken.Foot);
+        foreach (var lane in game.View.Lanes.Where(lane => lane != taken))
+            Log.LogDebug("dis: {Distance} -- {Row}, {Column}", Vector2.Distance(lane.FirstPos, probe), lane.Cell.Row, lane.Cell.Column);
+
         var target = hasMoved ? SwapTarget(taken) : null;
         DropHand();
         if (target is not null) Swap(taken, target);

@@ -13,7 +13,7 @@ internal sealed class WatchCells(GameController game)
         foreach (var lane in game.View.Lanes)
         {
             lane.WatchButton?.Bind(() => WatchToUnlock(lane));
-            lane.WatchButton?.ControlName = $"{nameof(CellLane)}.{nameof(WatchToUnlock)}:{lane.Cell.Index}";
+            lane.WatchButton?.ControlName = $"{nameof(CellLane)}.{nameof(WatchToUnlock)}";
         }
     }
 

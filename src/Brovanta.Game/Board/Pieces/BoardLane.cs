@@ -50,7 +50,8 @@ public sealed class BoardLane : CellLane
     /// <summary>Shows the cell as its data has it now, with no animation.</summary>
     public void Rebuild()
     {
-        (shownKind, shownLayers) = (Cell.TypeLane, Cell.TypeLane switch { TypeLane.ICE => Cell.CountIce, TypeLane.WOOD => Cell.CountWood, _ => 0 });
+        shownKind = Cell.TypeLane;
+        shownLayers = shownKind switch { TypeLane.ICE => Cell.CountIce, TypeLane.WOOD => Cell.CountWood, _ => 0 };
         coveredPieces = Cell.DataCell.Sum(group => group.CountColor);
         marker?.Destroy();
         marker = shownKind is TypeLane.LOCK or TypeLane.WATCH ? board.Stage.Add(new CellMarker(Cell, board.Camera.RestScale)) : null;

@@ -18,6 +18,11 @@ public sealed class Cell(int row = 0, int column = 0, int index = 0)
 
     public int Column => column;
 
+    /// <summary>The row again, as a coordinate of the grid.</summary>
+    public int x => row;
+
+    public int y => column;
+
     /// <summary>Row × the board's width + column.</summary>
     public int Index => index;
 
