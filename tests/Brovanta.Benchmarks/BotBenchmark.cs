@@ -14,9 +14,6 @@ internal sealed class BotBenchmark : IBenchmark
     {
         var shapes = MapHexa.Shapes.Select((shape, id) => (Id: id, Cells: shape.Indexes.Count())).ToList();
         var (empty, largest) = (shapes.First(shape => shape.Cells == FreeCells).Id, shapes.MaxBy(shape => shape.Cells).Id);
-
-        // The runtime has yet to compile and optimise the search, so the first one has a goal of its own.
-        yield return new Measurement("bot search, the first of a run", Search(empty, new Random(Trays)), "ms", 200);
         foreach (var (what, mapId) in new[] { ("an empty board", empty), ("the largest board", largest) })
         {
             var times = Enumerable.Range(0, Trays).Select(seed => Search(mapId, new Random(seed))).Order().ToList();
@@ -25,6 +22,7 @@ internal sealed class BotBenchmark : IBenchmark
         }
     }
 
+    /// <summary>There is no warming up, so the worst includes the compiling.</summary>
     private static double Search(int mapId, Random random)
     {
         var game = new BotGame(new HexBoard(mapId, 500, 8), new Tray(), random);

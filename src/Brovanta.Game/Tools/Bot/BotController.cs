@@ -1,6 +1,7 @@
 using Brovanta.Game.Board;
 using Brovanta.Game.Board.Rules;
 using Brovanta.Game.Economy.Streak;
+using Brovanta.Game.Screens.Home;
 using Brovanta.Game.Tools.Shared;
 
 namespace Brovanta.Game.Tools.Bot;
@@ -141,6 +142,7 @@ public sealed class BotController(BotView view) : Component
 
     protected override void Update()
     {
+        view.Place(HomeController.Instance.BottomPanel.Active);
         if (Scene.Input.GetKeyDown("Z")) PlayNextStack();
         if (Scene.Input.GetKeyDown("Space")) Node.StartRoutine(StartLoopBot());
     }
