@@ -27,8 +27,11 @@ public static class Downloads
 
         using var response = await Client.Value.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel);
         response.EnsureSuccessStatusCode();
+        var reached = response.RequestMessage?.RequestUri ?? address;
+        if (WebAddress(reached.AbsoluteUri) is null) throw new HttpRequestException("It leads away from the web.");
+
         var bytes = await ReadAsync(await response.Content.ReadAsStreamAsync(cancel), mostBytes, cancel);
-        return new Download(response.RequestMessage?.RequestUri ?? address, bytes);
+        return new Download(reached, bytes);
     }
 
     private static async Task<byte[]> ReadAsync(Stream stream, int mostBytes, CancellationToken cancel)

@@ -13,6 +13,9 @@ public sealed class EventLog(string directory, TimeProvider clock) : IAnalyticsS
 
     public string LoginEvent => "login";
 
+    /// <summary>Makes every event fail, as a full disk would.</summary>
+    public bool Fails { get; set; }
+
     public void LogEvent(string name, IReadOnlyList<EventParam> parameters) => Write("analytics", name,
         new JsonObject(parameters.Select(p => KeyValuePair.Create(p.ParamName, p.Value is string text ? text : (JsonNode?)Convert.ToDouble(p.Value)))));
 
@@ -34,6 +37,8 @@ public sealed class EventLog(string directory, TimeProvider clock) : IAnalyticsS
 
     private void Write(string service, string name, JsonObject parameters)
     {
+        if (Fails) throw new IOException("The event could not be written.");
+
         var path = Path.Combine(directory, FileName);
         var entry = new JsonObject { ["time"] = clock.GetUtcNow().ToString("O"), ["service"] = service, ["event"] = name, ["parameters"] = parameters };
         var line = Encoding.UTF8.GetBytes(entry.ToJsonString() + "\n");

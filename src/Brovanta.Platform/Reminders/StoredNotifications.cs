@@ -11,9 +11,15 @@ public sealed class StoredNotifications(string directory, ILogger log) : INotifi
 
     public NotificationState State => field ??= Load();
 
+    /// <summary>Answers the request for the permission with no.</summary>
+    public bool Refuses { get; set; }
+
     public bool HasPermission(string permission) => State.Permissions.Contains(permission);
 
-    public void RequestPermission(string permission) => Change(() => State.Permissions.Add(permission));
+    public void RequestPermission(string permission)
+    {
+        if (!Refuses) Change(() => State.Permissions.Add(permission));
+    }
 
     public void RegisterChannel(NotificationChannel channel) => Change(() => State.Channel = channel);
 

@@ -13,7 +13,13 @@ public sealed class JsonRemoteConfig(string? source, BackgroundWork background, 
     private Dictionary<string, string> active = [];
     private Dictionary<string, string> fetched = [];
 
-    public Task<string?> CheckDependenciesAsync() => Task.FromResult<string?>(null);
+    /// <summary>Makes the dependency check fail.</summary>
+    public bool IsUnavailable { get; set; }
+
+    /// <summary>Makes every fetch end in this way, without asking the source.</summary>
+    public FetchStatus? FailsWith { get; set; }
+
+    public Task<string?> CheckDependenciesAsync() => Task.FromResult(IsUnavailable ? "Unavailable" : null);
 
     public Task SetDefaultsAsync(IReadOnlyDictionary<string, string> defaults)
     {
@@ -23,6 +29,8 @@ public sealed class JsonRemoteConfig(string? source, BackgroundWork background, 
 
     public async Task<FetchResult> FetchAsync()
     {
+        if (FailsWith is { } status) return new FetchResult(status, clock.GetLocalNow().DateTime);
+
         try
         {
             if (!string.IsNullOrEmpty(source)) fetched = await background.Track(Task.Run(() => ReadAsync(source)));

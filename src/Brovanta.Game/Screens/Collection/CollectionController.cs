@@ -1,15 +1,12 @@
-using Brovanta.Game.Economy.Rewards;
 using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Screens.Home;
+using Brovanta.Game.Screens.Lists;
 using Brovanta.Game.Screens.Pictures;
 using Brovanta.Game.Screens.Popups;
 using Brovanta.Game.Screens.Sound;
 
 namespace Brovanta.Game.Screens.Collection;
-
-/// <summary>A reward for having finished <paramref name="Target"/> pictures.</summary>
-public sealed record CollectionReward(int Target, Reward Reward);
 
 /// <summary>The gallery of all pictures, with the milestones that pay once each.</summary>
 public sealed class CollectionController(CollectionView view) : Popup(view, HideVariant.FadeUnlessAction)
@@ -19,12 +16,7 @@ public sealed class CollectionController(CollectionView view) : Popup(view, Hide
     private int[] claimed = [];
     private Routine? autoClaim;
 
-    public static IReadOnlyList<CollectionReward> CollectionRewards { get; } =
-    [
-        new(1, new(Coins: 25)), new(2, new(Coins: 30, Spawns: 1)), new(4, new(Coins: 50, Hammers: 1)), new(6, new(Coins: 60, Hands: 1)),
-        new(9, new(Coins: 80, Spawns: 2)), new(12, new(Coins: 100, Hammers: 2)), new(16, new(Coins: 120, Hands: 2)), new(20, new(150, 2, 2)),
-        new(25, new(200, 2, 0, 2)), new(30, new(250, 3, 3)), new(35, new(300, 3, 0, 3)), new(40, new(500, 5, 5, 5)),
-    ];
+    public static IReadOnlyList<CollectionReward> CollectionRewards => CollectionReward.All;
 
     public static CollectionController Instance => Scene.Current.Get<CollectionController>();
 
@@ -35,6 +27,14 @@ public sealed class CollectionController(CollectionView view) : Popup(view, Hide
     public int IndexReward => view.Milestones.Nearest;
 
     public Label TextProgress => view.Progress.Label;
+
+    public IReadOnlyList<ItemCollection> ItemCollections => view.Tiles;
+
+    public ScrollPositionController Scroll => view.Milestones;
+
+    public Node ButtonNext => view.Milestones.ButtonNext;
+
+    public Node ButtonPrev => view.Milestones.ButtonPrev;
 
     public void Show()
     {
@@ -76,7 +76,11 @@ public sealed class CollectionController(CollectionView view) : Popup(view, Hide
 
     public void OnButtonPrev() => view.Milestones.Step(-1);
 
-    public override void OnButtonClose() => BottomPanelController.Instance.OnButtonSelectItem(0);
+    public override void OnButtonClose()
+    {
+        SoundController.Instance.PlaySoundClick();
+        Hide(() => BottomPanelController.Instance.SelectItem(0));
+    }
 
     protected override void Awake()
     {
@@ -87,11 +91,7 @@ public sealed class CollectionController(CollectionView view) : Popup(view, Hide
         view.Milestones.CellPressed += GetReward;
     }
 
-    protected override void Start()
-    {
-        view.Milestones.JumpTo(Array.IndexOf(claimed, 0));
-        SetViewFromNewData();
-    }
+    protected override void Start() => SetViewFromNewData();
 
     protected override void DoneShow()
     {
@@ -105,9 +105,10 @@ public sealed class CollectionController(CollectionView view) : Popup(view, Hide
     {
         foreach (var id in Enumerable.Range(0, CollectionRewards.Count).Where(IsDue))
         {
-            view.Milestones.ScrollTo(id, 0.1f);
+            Scroll.ScrollTo(id, 0.1f);
             yield return Wait.Seconds(0.1f);
             GetReward(id);
+            Scroll.ScrollTo(id, 0.1f);
             yield return Wait.Seconds(0.5f);
         }
     }

@@ -6,20 +6,19 @@ namespace Brovanta.Game.Screens.Collection;
 
 public sealed class CollectionView : PopupView
 {
-    private readonly ItemCollection[] tiles;
-
     public CollectionView() : base(Cover.None)
     {
         this.AddText("Collection.Title", Lettering.Outlined(64), 380).At(60, 870);
         Close = this.AddCloseButton().At(330, 872);
         Progress = Add(new ProgressBar(640, 64)).At(24, 755);
         this.AddIcon("collection", 116).At(-306, 757);
-        Milestones = Add(new Tavolen(new Vector2(940, 290), 310, CollectionController.CollectionRewards.Count, () => new MilestoneScrollViewCell())).At(0, 545);
+        Milestones = Add(new Tavolen(new Vector2(940, 290), 310, CollectionReward.All.Count, () => new MilestoneScrollViewCell()));
+        Milestones.At(0, 545).KeepsNextArrow = true;
 
         this.AddPlate(Palette.Well, 1030, 1220, 48).At(0, -230);
         var gallery = Add(new ScrollView(new Vector2(1030, 1140))).At(0, -204);
         var grid = gallery.Content.AddGroup();
-        tiles = [.. Enumerable.Range(0, PictureTemplate.Count).Select(id => grid.Add(new ItemCollection(id)))];
+        Tiles = [.. Enumerable.Range(0, PictureTemplate.Count).Select(id => grid.Add(new ItemCollection(id)))];
         gallery.ContentLength = grid.ArrangeGrid(3, new Vector2(330, 410)) + 50;
         grid.Y = -gallery.ContentLength / 2 + 15;
     }
@@ -30,11 +29,13 @@ public sealed class CollectionView : PopupView
 
     public Tavolen Milestones { get; }
 
+    public IReadOnlyList<ItemCollection> Tiles { get; }
+
     public void Refresh()
     {
         var finished = PictureProgress.UnlockPicture;
-        (Progress.FillAmount, Progress.Label.Text) = ((float)finished / tiles.Length, $"{finished}/{tiles.Length}");
-        foreach (var tile in tiles) tile.ShowItem();
+        (Progress.FillAmount, Progress.Label.Text) = ((float)finished / Tiles.Count, $"{finished}/{Tiles.Count}");
+        foreach (var tile in Tiles) tile.ShowItem();
         Milestones.UpdateContents();
     }
 }

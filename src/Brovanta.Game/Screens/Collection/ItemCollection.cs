@@ -5,37 +5,41 @@ using Brovanta.Game.Services.Web;
 namespace Brovanta.Game.Screens.Collection;
 
 /// <summary>One picture of the gallery: finished, being coloured, or still locked.</summary>
-internal sealed class ItemCollection : Button
+public sealed class ItemCollection : Button
 {
     private const float PictureWidth = 255;
 
-    private readonly int id;
     private readonly Image picture;
     private readonly Image frame;
-    private readonly Node done;
     private readonly Node locked;
 
     public ItemCollection(int id)
     {
-        (this.id, Size) = (id, new Vector2(298, 382));
+        (Id, Size) = (id, new Vector2(298, 382));
         locked = Face.AddPlate(Palette.Navy.WithAlpha(120), Size.X, Size.Y, 24);
         locked.AddIcon("lock", 110).At(0, 30);
         locked.AddLabel($"{id + 1}", Lettering.OnDark(48), 200).At(0, -80);
         picture = Face.AddImage(null, PictureWidth, PictureWidth * 4 / 3);
         frame = picture.AddFrame(0, PictureWidth);
-        done = picture.Add(new Badge("", Tone.Green, 68, 68)).At(120, -162);
-        done.AddIcon("check", 42);
+        ObjectDone = picture.Add(new Badge("", Tone.Green, 68, 68)).At(120, -162);
+        ObjectDone.AddIcon("check", 42);
         Bind(ShowInfo, id);
     }
 
+    public int Id { get; }
+
+    public Node ObjectDone { get; }
+
+    public Node ObjectDraw => picture;
+
     public void ShowItem()
     {
-        Interactable = done.Active = id < PictureProgress.UnlockPicture;
-        locked.Active = id > PictureProgress.UnlockPicture;
+        Interactable = ObjectDone.Active = Id < PictureProgress.UnlockPicture;
+        locked.Active = Id > PictureProgress.UnlockPicture;
         picture.Active = !locked.Active;
         frame.Art = FrameTable.ArtOf(FrameTable.Equipped);
 
-        var art = locked.Active ? null : done.Active ? PictureArt.Finished(id) : PictureArt.Blank(id);
+        var art = locked.Active ? null : ObjectDone.Active ? PictureArt.Finished(Id) : PictureArt.Blank(Id);
         if (Equals(art, picture.Art)) return;
         picture.Art = art;
         Scene.Prefetch(picture.Sprites);

@@ -28,9 +28,10 @@ internal sealed class MilestoneScrollViewCell : TavolenCell
 
     public override void UpdateContent()
     {
-        var (target, reward) = CollectionController.CollectionRewards[DataIndex];
+        var (target, reward) = (CollectionReward.All[DataIndex].Target, CollectionReward.All[DataIndex].Reward);
         number.Label.Text = $"{DataIndex + 1}";
-        (progress.FillAmount, progress.Label.Text) = ((float)PictureProgress.UnlockPicture / target, $"{PictureProgress.UnlockPicture}/{target}");
+        progress.FillAmount = (float)PictureProgress.UnlockPicture / target;
+        progress.Label.Text = $"{PictureProgress.UnlockPicture}/{target}";
         tick.Active = CollectionController.Instance.RewardCollection[DataIndex] != 0;
 
         var size = Math.Min(104, 280f / reward.Kinds().Count());

@@ -36,6 +36,13 @@ public sealed class DrawController(DrawView view) : Popup(view, HideVariant.NoFa
 
     public Label TextCountFill => Picture.TextCountFill;
 
+    public Node CountFill => Picture.CountFill;
+
+    /// <summary>The marker that sweeps over the region being filled.</summary>
+    public Node Vellet => view.Marker;
+
+    public Button ImageButton => view.Colour;
+
     private static int Vellets => CurrencyManager.Instance.VelletCollect;
 
     /// <summary>Gets a picture ready behind the scenes, so that the screen opens without a stall.</summary>

@@ -9,7 +9,6 @@ public sealed class DrawView : PopupView
     private const float TextLifetime = 0.35f;
 
     private readonly Node easel;
-    private readonly Node marker;
     private readonly Particles sparks;
     private readonly ProgressBar progress;
     private readonly CustomLocalizeString hint;
@@ -21,8 +20,8 @@ public sealed class DrawView : PopupView
     public DrawView() : base(Cover.Clear)
     {
         easel = this.AddGroup().At(0, 170);
-        marker = this.AddGroup().Hidden();
-        marker.AddIcon("vellet", 96);
+        Marker = this.AddGroup().Hidden();
+        Marker.AddIcon("vellet", 96);
         sparks = Add(new Particles(Bursts.Sparkles));
         Vellets = Add(new VelletCounter()).At(-345, 870);
         Close = this.AddCloseButton().At(460, 874);
@@ -32,6 +31,8 @@ public sealed class DrawView : PopupView
     }
 
     public VelletCounter Vellets { get; }
+
+    public Node Marker { get; }
 
     public Button Close { get; }
 
@@ -50,8 +51,8 @@ public sealed class DrawView : PopupView
         (progress.FillAmount, progress.Label.Text) = ((float)picture.CurrentPoint / picture.MaxPoint, $"{picture.CurrentPoint}/{picture.MaxPoint}");
         hint.Active = vellets == 0 && !picture.IsFull;
         if (Colour.Tone != (vellets > 0 ? Tone.Gold : Tone.Grey)) Colour.Tone = vellets > 0 ? Tone.Gold : Tone.Grey;
-        marker.Active = isHeld;
-        marker.WorldPosition = picture.ToWorld(picture.MarkerPosition);
+        Marker.Active = isHeld;
+        Marker.WorldPosition = picture.ToWorld(picture.MarkerPosition);
     }
 
     public void Sparkle(Vector3 at) => sparks.Burst(14, at.AsVector2());

@@ -3,10 +3,7 @@ namespace Brovanta.Game.Screens.Frames;
 /// <summary>The frames that pictures can hang in.</summary>
 public static class FrameTable
 {
-    /// <summary>In vellets, by frame id. The first frame is the player's from the start.</summary>
-    public static IReadOnlyList<int> ListCost { get; } = [0, 1500, 2500, 4000, 5000, 6000, 7500, 9000, 11000, 15000];
-
-    public static int Count => ListCost.Count;
+    public static int Count => ReplaceFrameScene.ListCost.Count;
 
     public static int Equipped
     {

@@ -2,6 +2,7 @@ using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online.Cloud;
 using Brovanta.Game.Screens.Home;
+using Brovanta.Game.Screens.Lists;
 using Brovanta.Game.Screens.Pictures;
 using Brovanta.Game.Screens.Popups;
 using Brovanta.Game.Services.Analytics;
@@ -27,7 +28,17 @@ public sealed class ReplaceFrame(ReplaceFrameView view) : Popup(view, HideVarian
 
     public Label TextVellet => view.Vellets.Amount;
 
-    public bool CanAffordAny => FrameTable.ListCost.Where((_, id) => owned[id] == 0).Any(cost => cost <= CurrencyManager.Instance.VelletCollect);
+    public static IReadOnlyList<Art> FrameList => [.. Enumerable.Range(0, FrameTable.Count).Select(FrameTable.ArtOf)];
+
+    public static IReadOnlyList<int> ListCost => ReplaceFrameScene.ListCost;
+
+    public ScrollPositionController Scroll => view.List;
+
+    public Node ButtonNext => view.List.ButtonNext;
+
+    public Node ButtonPrev => view.List.ButtonPrev;
+
+    public bool CanAffordAny => ListCost.Where((_, id) => owned[id] == 0).Any(cost => cost <= CurrencyManager.Instance.VelletCollect);
 
     public void Show()
     {
@@ -41,13 +52,13 @@ public sealed class ReplaceFrame(ReplaceFrameView view) : Popup(view, HideVarian
     public void Buy(int id)
     {
         if (owned[id] != 0) return;
-        if (CurrencyManager.Instance.VelletCollect < FrameTable.ListCost[id])
+        if (CurrencyManager.Instance.VelletCollect < ListCost[id])
         {
             PopupNotification.Instance.Show(Toast.NotEnoughVellets);
             return;
         }
 
-        CurrencyManager.Instance.AddVelletCollect(-FrameTable.ListCost[id]);
+        CurrencyManager.Instance.AddVelletCollect(-ListCost[id]);
         owned[id] = 1;
         DataManager.SetIntArray(OwnedKey, owned);
         AnalyticsController.LogEvent($"buy_frame_{id}");
@@ -61,7 +72,7 @@ public sealed class ReplaceFrame(ReplaceFrameView view) : Popup(view, HideVarian
         FrameTable.Equipped = id;
         view.List.ScrollTo(id, 0.1f);
         view.List.UpdateContents();
-        HomeController.Instance.SetViewFromNewData();
+        HomeController.Instance.ShowIndexPicture();
         SignInManager.GetInstance().SavePlayerCloudData(1);
     }
 

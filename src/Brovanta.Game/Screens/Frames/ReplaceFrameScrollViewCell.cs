@@ -28,7 +28,7 @@ internal sealed class ReplaceFrameScrollViewCell : TavolenCell
 
     public override void UpdateContent()
     {
-        var (cost, isOwned) = (FrameTable.ListCost[DataIndex], ReplaceFrame.Instance.UnlockIdList[DataIndex] != 0);
+        var (cost, isOwned) = (ReplaceFrameScene.ListCost[DataIndex], ReplaceFrame.Instance.UnlockIdList[DataIndex] != 0);
         frame.Art = FrameTable.ArtOf(DataIndex);
         title.SetEntry($"Frame.Name{DataIndex}");
         (buy.Active, buy.Amount.Text, buy.Interactable) = (!isOwned, $"{cost}", CurrencyManager.Instance.VelletCollect >= cost);

@@ -16,20 +16,27 @@ public sealed class BottomPanelController(BottomPanelView view) : Component
 
     public BottomPanelView Bar => view;
 
+    public IReadOnlyList<ItemBottom> ListItemBottom => view.Items;
+
     public int IdSelect { get; private set; }
 
     public void OnButtonSelectItem(int id)
     {
+        SoundController.Instance.PlaySoundClick();
+        SelectItem(id);
+    }
+
+    public void SelectItem(int id)
+    {
         if (id == IdSelect) return;
 
-        SoundController.Instance.PlaySoundClick();
         if (view.Items[id].IsLocked)
         {
             view.Items[id].ShowNoticeComming(UserController.LevelUnlockTournament + 1);
             return;
         }
 
-        ScreenOf(IdSelect).Hide();
+        if (ScreenOf(IdSelect) is { IsClosing: false } left) left.Hide();
         (view.Items[IdSelect].IsSelected, view.Items[id].IsSelected, IdSelect) = (false, true, id);
         var top = HomeController.Instance.TopPanel;
         (top.Active, top.Hearts.Active) = (id != Ranking, id == Home);

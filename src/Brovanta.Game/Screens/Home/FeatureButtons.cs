@@ -52,6 +52,20 @@ public sealed class FeatureButtons : Node
 
     public PiggyFigure PiggyFigure { get; }
 
+    public void Bind(HomeController home)
+    {
+        Shop.Bind(home.OnButtonShop);
+        Daily.Bind(home.OnButtonDailyReward);
+        Wheel.Bind(home.OnButtonSpin);
+        Streak.Bind(home.OnButtonStreak);
+        Piggy.Bind(home.OnButtonPiggy);
+        Treasure.Bind(home.OnButtonEndlessTreasure);
+        StartPack.Bind(home.OnButtonStartPack);
+        Limit24.Bind(home.OnButtonLimit24);
+        Limit1.Bind(home.OnButtonLimit1);
+        RemoveAds.Bind(home.OnButtonRemoveAds);
+    }
+
     public void Follow()
     {
         var (wheel, streak, bank) = (WheelSpinController.Instance, StreakController.Instance, PiggyBankController.Instance);

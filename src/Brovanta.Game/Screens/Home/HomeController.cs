@@ -15,6 +15,7 @@ using Brovanta.Game.Screens.Pictures;
 using Brovanta.Game.Screens.Popups;
 using Brovanta.Game.Screens.Sound;
 using Brovanta.Game.Services.Ads;
+using Brovanta.Game.Services.Web;
 
 namespace Brovanta.Game.Screens.Home;
 
@@ -47,19 +48,34 @@ public sealed class HomeController(HomeView view) : Popup(view, HideVariant.NoFa
 
     public int CountShow => offers.CountShow;
 
-    public Node NoticeSpin => view.Features.Wheel.Notice;
+    public DateTime TimeShowPack => offers.TimeShowPack;
 
-    public Node NoticeStreak => view.Features.Streak.Notice;
+    public IReadOnlyList<PictureDraw?> ListPicture => view.Pager.Cards;
 
-    public Node NoticeDailyReward => view.Features.Daily.Notice;
-
-    public Node NoticePiggy => view.Features.Piggy.Notice;
-
-    public Node NoticeTreasure => view.Features.Treasure.Notice;
-
-    public Node TreasureSale => view.Features.TreasureSale;
-
+    public PicturePager PicturePager => view.Pager;
+    public Label TextCountFill => view.Pager.Card.TextCountFill;
+    public Node CountFill => view.Pager.Card.CountFill;
+    public Node BoardHeart => TopPanel.Hearts;
+    public Button BoardDraw => view.Colour;
+    public Button ButtonNext => view.Next;
+    public Button ButtonPrev => view.Prev;
     public Node ButtonStartPack => view.Features.StartPack;
+    public Node ButtonEndless => view.Features.Treasure;
+    public Node ButtonReplaceFrame => view.Frames;
+    public Node NoticeSpin => view.Features.Wheel.Notice;
+    public Node NoticeStreak => view.Features.Streak.Notice;
+    public Node NoticeDailyReward => view.Features.Daily.Notice;
+    public Node NoticePiggy => view.Features.Piggy.Notice;
+    public Node NoticeTreasure => view.Features.Treasure.Notice;
+    public Node NoticeDraw => view.NoticeDraw;
+    public Node NoticeCollection => view.Collection.Notice;
+    public Node NoticeReplaceFrame => view.Frames.Notice;
+    public Node TreasureSale => view.Features.TreasureSale;
+    public Image FillSpin => view.Features.Wheel.Fill;
+    public Image FillStreak => view.Features.Streak.Fill;
+    public Image FillPiggy => view.Features.Piggy.Fill;
+    public Image FillCollection => view.Collection.Fill;
+    public PiggyFigure AnimPiggy => view.Features.PiggyFigure;
 
     private static CurrencyManager Wallet => CurrencyManager.Instance;
 
@@ -71,13 +87,16 @@ public sealed class HomeController(HomeView view) : Popup(view, HideVariant.NoFa
         PluginController.Instance.HideBanner();
         SoundController.Instance.ShowHomeMusic();
         TopPanel.Hearts.Active = TopPanel.Active = BottomPanel.Active = true;
-        Refresh(IndexPicture);
+        ShowIndexPicture();
         Open();
         if (game == 1) AfterLevel();
     }
 
     /// <summary>Shows the stored progress anew, as after a cloud record has replaced it.</summary>
     public void SetViewFromNewData() => Refresh(PictureProgress.Current);
+
+    /// <summary>Draws the cards anew, staying on the page that is shown.</summary>
+    public void ShowIndexPicture() => Refresh(IndexPicture);
 
     public void ShowDraw(int indexPicture)
     {
@@ -94,10 +113,11 @@ public sealed class HomeController(HomeView view) : Popup(view, HideVariant.NoFa
     public void IncreaseUnlockPicture()
     {
         PictureProgress.UnlockPicture++;
+        view.Pager.SetPage(PictureProgress.Current);
         CollectionController.Instance.SetViewFromNewData();
     }
 
-    public void ShowCollectionNotice(bool isDue) => view.Collection.Notice.Active = BottomPanel.Items[1].Badge.Active = isDue;
+    public void ShowCollectionNotice(bool isDue) => NoticeCollection.Active = BottomPanel.Items[1].Badge.Active = isDue;
 
     public void OnButtonPlay()
     {
@@ -133,24 +153,18 @@ public sealed class HomeController(HomeView view) : Popup(view, HideVariant.NoFa
     public void OnButtonReplaceFrame() => ReplaceFrame.Instance.Show();
 
     public void OnButtonShop() => Wallet.OnButtonShop();
-
     public void OnButtonDailyReward() => DailyRewardController.Instance.Show();
-
     public void OnButtonSpin() => WheelSpinController.Instance.Show();
-
     public void OnButtonStreak() => StreakController.Instance.Show();
-
     public void OnButtonPiggy() => PiggyBankController.Instance.Show();
-
     public void OnButtonEndlessTreasure() => EndlessTreasureController.Instance.Show();
-
     public void OnButtonStartPack() => StartPackController.Instance.Show();
-
     public void OnButtonLimit24() => Limit24Controller.Instance.Show();
-
     public void OnButtonLimit1() => Limit1Controller.Instance.Show();
-
     public void OnButtonRemoveAds() => PopupRemoveAds.Instance.Show();
+
+    /// <summary>The developer's way into the web view.</summary>
+    public void TestWebview() => WebviewCreate.Instance.Show(Scene.Configuration["Site:TestAddress"] ?? PicturePage.NameOf(0));
 
     protected override void Awake()
     {
@@ -160,18 +174,11 @@ public sealed class HomeController(HomeView view) : Popup(view, HideVariant.NoFa
         view.Frames.Bind(OnButtonReplaceFrame);
         view.Next.Bind(view.Pager.NextScreen);
         view.Prev.Bind(view.Pager.PreviousScreen);
-        view.Pager.PageChanged += ShowIndexPicture;
+        view.Pager.PageChanged += view.ShowPage;
         TopPanel.Hearts.Bind(OnButtonHeart);
-        view.Features.Shop.Bind(OnButtonShop);
-        view.Features.Daily.Bind(OnButtonDailyReward);
-        view.Features.Wheel.Bind(OnButtonSpin);
-        view.Features.Streak.Bind(OnButtonStreak);
-        view.Features.Piggy.Bind(OnButtonPiggy);
-        view.Features.Treasure.Bind(OnButtonEndlessTreasure);
-        view.Features.StartPack.Bind(OnButtonStartPack);
-        view.Features.Limit24.Bind(OnButtonLimit24);
-        view.Features.Limit1.Bind(OnButtonLimit1);
-        view.Features.RemoveAds.Bind(OnButtonRemoveAds);
+        view.Features.Bind(this);
+        view.TestPage.Bind(TestWebview);
+        view.TestPage.Active = Scene.Get<LaunchOptions>().Dev;
     }
 
     protected override void Start()
@@ -179,7 +186,7 @@ public sealed class HomeController(HomeView view) : Popup(view, HideVariant.NoFa
         view.Pager.SetPage(PictureProgress.Current);
         if (Settings.GetInt("FirstOpen") != 0)
         {
-            Refresh(IndexPicture);
+            ShowIndexPicture();
             Open();
             return;
         }
@@ -196,7 +203,7 @@ public sealed class HomeController(HomeView view) : Popup(view, HideVariant.NoFa
         if (!IsOpen) return;
 
         TextVellet.Text = $"{Wallet.VelletCollect}";
-        view.NoticeDraw.Active = IndexPicture == UnlockPicture && Wallet.VelletCollect > VelletsWorthANotice;
+        NoticeDraw.Active = IndexPicture == UnlockPicture && Wallet.VelletCollect > VelletsWorthANotice;
     }
 
     protected override void DoneShow() => view.Pager.LerpToPage(PictureProgress.Current);
@@ -228,13 +235,5 @@ public sealed class HomeController(HomeView view) : Popup(view, HideVariant.NoFa
         view.Collection.Fill.FillAmount = (float)UnlockPicture / PictureTemplate.Count;
         view.Pager.LerpToPage(page);
         if (!DrawController.Instance.IsOpen || DrawController.Instance.IsClosing) DrawController.Instance.Prepare(PictureProgress.Current);
-    }
-
-    private void ShowIndexPicture()
-    {
-        var card = view.Pager.Card;
-        (view.Progress.FillAmount, TextProcess.Text) = ((float)card.CurrentPoint / card.MaxPoint, $"{card.CurrentPoint * 100 / card.MaxPoint}%");
-        (view.Prev.Interactable, view.Next.Interactable) = (IndexPicture > 0, IndexPicture < PictureTemplate.Count - 1);
-        view.Colour.Interactable = IndexPicture == UnlockPicture;
     }
 }

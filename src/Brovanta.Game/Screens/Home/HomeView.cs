@@ -1,3 +1,4 @@
+using Brovanta.Game.Screens.Pictures;
 using Brovanta.Game.Screens.Popups;
 
 namespace Brovanta.Game.Screens.Home;
@@ -20,6 +21,7 @@ public sealed class HomeView : PopupView
         Vellets = Colour.Face.AddLabel("", Lettering.Outlined(44, Tone.Gold), 180).At(34, -38);
         NoticeDraw = Colour.Add(new NoticeIcon()).At(150, 74);
         Play = this.AddButton(Tone.Green, 510, 168).At(185, -605).WithText("Common.Level").WithShine();
+        TestPage = this.AddIconButton(Tone.Navy, "globe", 72).At(290, 874).Hidden();
     }
 
     public PicturePager Pager { get; }
@@ -43,4 +45,17 @@ public sealed class HomeView : PopupView
     public NoticeIcon NoticeDraw { get; }
 
     public ThemeButton Play { get; }
+
+    /// <summary>For developers only.</summary>
+    public Button TestPage { get; }
+
+    /// <summary>Fits the progress bar, the arrows and the colour button to the page that is shown.</summary>
+    public void ShowPage()
+    {
+        var (page, card) = (Pager.CurrentPage, Pager.Card);
+        Progress.FillAmount = (float)card.CurrentPoint / card.MaxPoint;
+        Progress.Label.Text = $"{card.CurrentPoint * 100 / card.MaxPoint}%";
+        (Prev.Interactable, Next.Interactable) = (page > 0, page < PictureTemplate.Count - 1);
+        Colour.Interactable = page == PictureProgress.UnlockPicture;
+    }
 }

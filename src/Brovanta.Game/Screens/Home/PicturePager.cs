@@ -1,6 +1,5 @@
 using Brovanta.Game.Screens.Pictures;
 using Brovanta.Game.Screens.Sound;
-using Brovanta.Game.Services.Web;
 
 namespace Brovanta.Game.Screens.Home;
 
@@ -14,12 +13,13 @@ public sealed class PicturePager : Node
     private const float DecelerationRate = 10;
 
     private readonly ScrollView scroll;
-    private readonly Dictionary<int, (PictureDraw Picture, Button Info)> cards = [];
+    private readonly PictureDraw?[] cards = new PictureDraw?[PictureTemplate.Count];
     private (double Time, float Offset) dragStart;
 
     public PicturePager()
     {
-        scroll = Add(new ScrollView(new Vector2(PageSize, 1020), horizontal: true) { Coasts = false, ContentLength = PageSize * PictureTemplate.Count });
+        scroll = Add(new ScrollView(new Vector2(PageSize, 1020), horizontal: true) { Coasts = false });
+        scroll.ContentLength = PageSize * cards.Length;
         scroll.DragBegan += () => dragStart = (Scene.Time, scroll.Offset);
         scroll.DragEnded += EndDrag;
         scroll.WheelTurned += notches => LerpToPage(CurrentPage - Math.Sign(notches));
@@ -30,7 +30,10 @@ public sealed class PicturePager : Node
 
     public int CurrentPage { get; private set; }
 
-    public PictureDraw Card => cards[CurrentPage].Picture;
+    /// <summary>By page; empty where the page is too far away.</summary>
+    public IReadOnlyList<PictureDraw?> Cards => cards;
+
+    public PictureDraw Card => cards[CurrentPage]!;
 
     public void NextScreen() => Turn(1);
 
@@ -45,29 +48,17 @@ public sealed class PicturePager : Node
     public void LerpToPage(int page)
     {
         CurrentPage = Math.Clamp(page, 0, PictureTemplate.Count - 1);
-        foreach (var far in cards.Keys.Where(id => Math.Abs(id - CurrentPage) > 1).ToList())
+        for (var id = 0; id < cards.Length; id++)
         {
-            cards[far].Picture.Destroy();
-            cards.Remove(far);
+            if (Math.Abs(id - CurrentPage) <= 1) continue;
+
+            cards[id]?.Destroy();
+            cards[id] = null;
         }
 
-        foreach (var id in ((int[])[CurrentPage, CurrentPage + 1, CurrentPage - 1]).Where(id => id >= 0 && id < PictureTemplate.Count))
-        {
-            if (!cards.TryGetValue(id, out var card)) cards[id] = card = MakeCard(id);
-            card.Picture.Show();
-            card.Info.Active = card.Picture.IsFull;
-        }
-
+        foreach (var id in ((int[])[CurrentPage, CurrentPage + 1, CurrentPage - 1]).Where(id => id >= 0 && id < cards.Length))
+            (cards[id] ??= scroll.Content.Add(new PictureDraw(id, CardWidth, isCard: true)).At((id + 0.5f) * PageSize, -10)).Show();
         PageChanged?.Invoke();
-    }
-
-    private (PictureDraw, Button) MakeCard(int id)
-    {
-        var picture = scroll.Content.Add(new PictureDraw(id, CardWidth)).At((id + 0.5f) * PageSize, -10);
-        var info = picture.AddIconButton(Tone.Blue, "info", 84).At(picture.Size.X / 2 - 56, 62 - picture.Size.Y / 2);
-        info.Bind(() => WebviewCreate.Instance.ShowPicture(id));
-        info.ControlName = $"{nameof(PictureDraw)}.ShowInfo";
-        return (picture, info);
     }
 
     private void Turn(int by)

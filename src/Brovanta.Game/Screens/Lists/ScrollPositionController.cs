@@ -7,6 +7,7 @@ namespace Brovanta.Game.Screens.Lists;
 public class ScrollPositionController(float scrollSensitivity) : Node, IDragHandler, IWheelHandler
 {
     private const float DecelerationRate = 0.03f;
+    private const float Elasticity = 0.1f;
     private const float SnapVelocity = 0.5f;
     private const float SnapDuration = 0.3f;
     private const float StepDuration = 0.2f;
@@ -17,6 +18,7 @@ public class ScrollPositionController(float scrollSensitivity) : Node, IDragHand
     private float prevScrollPosition;
     private float velocity;
     private bool dragging;
+    private bool springing;
 
     public int DataCount { get; protected set; }
 
@@ -74,9 +76,27 @@ public class ScrollPositionController(float scrollSensitivity) : Node, IDragHand
         prevScrollPosition = CurrentScrollPosition;
         if (dragging || autoScroll is { IsOver: false } || (velocity == 0 && CurrentScrollPosition == Nearest)) return;
 
+        if (springing |= Beyond(CurrentScrollPosition) != 0)
+        {
+            SpringBack(seconds);
+            return;
+        }
+
         velocity *= MathF.Pow(DecelerationRate, seconds);
-        if (Math.Abs(velocity) < SnapVelocity || Beyond(CurrentScrollPosition) != 0) ScrollTo(Nearest, SnapDuration);
+        if (Math.Abs(velocity) < SnapVelocity) ScrollTo(Nearest, SnapDuration);
         else CurrentScrollPosition += velocity * seconds;
+    }
+
+    /// <summary>A critically damped spring towards the end that was passed, which takes over the list's speed.</summary>
+    private void SpringBack(float seconds)
+    {
+        const float stiffness = 2 / Elasticity;
+        var end = CurrentScrollPosition < (DataCount - 1) / 2f ? 0 : DataCount - 1;
+        var (away, decay) = (CurrentScrollPosition - end, MathF.Exp(-stiffness * seconds));
+        var drift = (velocity + stiffness * away) * seconds;
+        velocity = (velocity - stiffness * drift) * decay;
+        CurrentScrollPosition = end + (away + drift) * decay;
+        if (Math.Abs(velocity) < 0.01f && Math.Abs(away) < 0.01f) JumpTo(end);
     }
 
     private int Inside(int index) => Math.Clamp(index, 0, Math.Max(0, DataCount - 1));
@@ -86,6 +106,6 @@ public class ScrollPositionController(float scrollSensitivity) : Node, IDragHand
     private void Halt()
     {
         autoScroll?.Stop();
-        velocity = 0;
+        (velocity, springing) = (0, false);
     }
 }

@@ -1,16 +1,5 @@
 namespace Brovanta.Game.Screens.Lists;
 
-/// <summary>One cell of a <see cref="Tavolen"/>, which shows now this item and now that.</summary>
-public abstract class TavolenCell : Button
-{
-    public int DataIndex { get; internal set; } = -1;
-
-    public abstract void UpdateContent();
-
-    /// <summary>Tells the cell whether it is the one in the middle.</summary>
-    public abstract void SetFocus(bool isFocused);
-}
-
 /// <summary>A snapping row of items, shown by as few cells as fit in its box. The one in the middle is the largest.</summary>
 public sealed class Tavolen : ScrollPositionController
 {
@@ -27,6 +16,7 @@ public sealed class Tavolen : ScrollPositionController
         (Size, this.pitch, DataCount, Blocks) = (size, pitch, count, true);
         var window = Add(new Node { ClipsChildren = true, Size = size });
         cells = [.. Enumerable.Range(0, (int)MathF.Ceiling(size.X / pitch) + 1).Select(_ => window.Add(makeCell()).Hidden())];
+        foreach (var cell in cells) cell.CellPressed += OnPressedCell;
         ButtonPrev = this.AddIconButton(Tone.Blue, "back", 84).At(-size.X / 2 - 8, 0);
         ButtonNext = this.AddIconButton(Tone.Blue, "forward", 84).At(size.X / 2 + 8, 0);
         this.EveryFrame(Coast);
@@ -37,6 +27,9 @@ public sealed class Tavolen : ScrollPositionController
     public Button ButtonPrev { get; }
 
     public Button ButtonNext { get; }
+
+    /// <summary>The forward arrow stays on the last item, where it centres that item again.</summary>
+    public bool KeepsNextArrow { get; set; }
 
     /// <summary>What an arrow does.</summary>
     public void Step(int by) => ScrollTo(Nearest + by, ArrowScrollTime);
@@ -60,7 +53,7 @@ public sealed class Tavolen : ScrollPositionController
             if (cell.DataIndex != index)
             {
                 cell.DataIndex = index;
-                cell.Bind(OnPressedCell, index);
+                cell.Bind(cell.OnPressedCell, index);
                 cell.UpdateContent();
             }
 
@@ -69,7 +62,7 @@ public sealed class Tavolen : ScrollPositionController
             cell.SetFocus(index == Nearest);
         }
 
-        (ButtonPrev.Active, ButtonNext.Active) = (Nearest > 0, Nearest < DataCount - 1);
+        (ButtonPrev.Active, ButtonNext.Active) = (Nearest > 0, KeepsNextArrow || Nearest < DataCount - 1);
     }
 
     private void OnPressedCell(int index)

@@ -12,6 +12,8 @@ public sealed class LoadingController(LoadingView view) : Component
     /// <summary>True while the halves slide apart.</summary>
     public bool IsRun { get; private set; }
 
+    public Node CanvasGroup => view.CanvasGroup;
+
     protected override void OnAttached() => Node.Add(view);
 
     protected override void Start() => Node.StartRoutine(OpenCurtain());

@@ -1,4 +1,5 @@
 using Brovanta.Game.Screens.Frames;
+using Brovanta.Game.Services.Web;
 using Brovanta.Game.Theme.Shapes;
 
 namespace Brovanta.Game.Screens.Pictures;
@@ -12,7 +13,8 @@ public sealed class PictureDraw : Node
     private readonly float scale;
     private int shownRegion = int.MaxValue;
 
-    public PictureDraw(int id, float width)
+    /// <param name="isCard">A card of the home screen offers its page once it is finished.</param>
+    public PictureDraw(int id, float width, bool isCard = false)
     {
         (Template, scale) = (PictureTemplate.Get(id), width / PictureSheet.Width);
         Size = new Vector2(PictureSheet.Width, PictureSheet.Height) * scale;
@@ -24,6 +26,10 @@ public sealed class PictureDraw : Node
         var title = this.AddImage(new SlabArt(Tone.Purple), 440 * scale, 92 * scale).At(0, Size.Y / 2 + 48 * scale);
         TextName = title.AddText($"Picture.Name{id + 1}", Lettering.Outlined(48 * scale, Tone.Purple), 400 * scale);
         countFill = Add(new Badge("", Tone.Navy, 132, 62));
+        if (!isCard) return;
+
+        ButtonInfo = this.AddIconButton(Tone.Blue, "info", 84).At(Size.X / 2 - 56, 62 - Size.Y / 2);
+        ButtonInfo.Bind(ShowInfo);
     }
 
     public PictureTemplate Template { get; }
@@ -40,6 +46,12 @@ public sealed class PictureDraw : Node
 
     public Label TextName { get; }
 
+    public Button? ButtonInfo { get; }
+
+    public Node Lock => padlock;
+
+    public Node CountFill => countFill;
+
     public Label TextCountFill => countFill.Label;
 
     /// <summary>The region being filled; none in a full picture.</summary>
@@ -54,8 +66,11 @@ public sealed class PictureDraw : Node
         padlock.Active = IdPicture > PictureProgress.UnlockPicture;
         frame.Art = FrameTable.ArtOf(FrameTable.Equipped);
         SetDraw(padlock.Active ? 0 : PictureProgress.PointsOf(IdPicture));
+        ButtonInfo?.Active = IsFull;
         Scene.Prefetch(Subtree().OfType<Graphic>().SelectMany(graphic => graphic.Sprites));
     }
+
+    public void ShowInfo() => WebviewCreate.Instance.ShowPicture(IdPicture);
 
     /// <param name="fraction">The share of the next point that has been painted.</param>
     public void SetDraw(int points, float fraction = 0)

@@ -28,6 +28,15 @@ public sealed class SettingController(SettingView view) : Popup(view, new PopupS
     /// <summary>The name row, which shows while the player is logged in to the leaderboard.</summary>
     public Node PopupRename => view.NameRow;
 
+    public static IReadOnlyList<string> LanguageName => [.. Languages.All.Select(language => language.Name)];
+
+    public Node PopupLanguage => view.Languages;
+
+    public Node CanvasGroup => Group;
+
+    /// <summary>The mark that takes the sign-in button's place.</summary>
+    public Node BtnConnectedGG => view.Connected;
+
     private string PrivacyAddress => Scene.Configuration["Privacy:Address"] ?? "";
 
     public static bool IsOn(Switch kind) => Scene.Current.Settings.GetInt(kind.ToString(), 1) != 0;

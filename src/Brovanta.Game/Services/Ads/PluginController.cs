@@ -2,6 +2,7 @@ using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Online.Cloud;
 using Brovanta.Game.Services.Analytics;
 using Brovanta.Game.Services.RemoteConfig;
+using Brovanta.Game.Services.Web;
 
 namespace Brovanta.Game.Services.Ads;
 
@@ -34,6 +35,12 @@ public sealed class PluginController : Knobs
 
     /// <summary>The same, for the review prompt.</summary>
     public bool IsRateApp { get; set; }
+
+    public int RetryAttempt => interstitial.RetryAttempt;
+
+    public int RetryAttemptReward => rewarded.RetryAttempt;
+
+    public WebviewCreate Webview => Scene.Get<WebviewCreate>();
 
     private IAdService Service => Scene.Get<IAdService>();
 

@@ -55,7 +55,7 @@ public sealed class AttributionTracking : Component
     private void TrackAdRevenue(AdInfo ad)
     {
         Log.LogDebug("{Unit} revenue paid", ad.Format == AdFormat.Interstitial ? "Interstitial" : $"{ad.Format} ad");
-        Service.TrackAdRevenue(Scene.Get<IAdService>().PlatformName, ad, "USD");
+        Send("Revenue", () => Service.TrackAdRevenue(Scene.Get<IAdService>().PlatformName, ad, "USD"));
         Log.LogDebug("Revenue is adUnitId:  - adInfo.Revenue: {Revenue}", ad.Revenue);
     }
 
@@ -68,11 +68,15 @@ public sealed class AttributionTracking : Component
         LogEvent(flag, token);
     }
 
-    private void LogEvent(string name, string defaultToken, (double, string)? revenue = null)
+    private void LogEvent(string name, string defaultToken, (double, string)? revenue = null) =>
+        Send(name, () => Service.Track(Scene.Configuration[$"Attribution:Tokens:{name}"] ?? defaultToken, revenue));
+
+    /// <summary>A report that is lost must not stop what was being reported, such as the start of a level.</summary>
+    private void Send(string name, Action track)
     {
         try
         {
-            Service.Track(Scene.Configuration[$"Attribution:Tokens:{name}"] ?? defaultToken, revenue);
+            track();
         }
         catch (Exception exception)
         {

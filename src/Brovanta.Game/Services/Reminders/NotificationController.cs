@@ -14,7 +14,7 @@ public sealed class NotificationController : Component
 
     private static readonly (string Title, int Days)[] Reminders = [("Hey You,", 1), ("Hey You,", 2), ("We miss you", 7)];
 
-    private static readonly string[] NotiMsg =
+    public static IReadOnlyList<string> NotiMsg { get; } =
     [
         "Have a nice day! Come and play Brovanta now!!",
         "More difficult levels for you to challenge. Try it now!!",
@@ -55,5 +55,5 @@ public sealed class NotificationController : Component
 
     protected override void OnApplicationQuit() => RegisterNotification();
 
-    private string RandomMessage() => NotiMsg[Random.Next(NotiMsg.Length)];
+    private string RandomMessage() => NotiMsg[Random.Next(NotiMsg.Count)];
 }
