@@ -10,7 +10,8 @@ internal sealed class BlockReader(Uri page)
     private const int LongestText = 700;
 
     private static readonly HashSet<string> Unseen = ["script", "style", "template", "noscript", "svg"];
-    private static readonly HashSet<string> Inline = ["a", "abbr", "b", "code", "em", "i", "mark", "small", "span", "strong", "sub", "sup", "td", "u"];
+    private static readonly HashSet<string> Inline =
+        ["a", "abbr", "b", "code", "em", "i", "mark", "small", "span", "strong", "sub", "sup", "td", "u"];
 
     private readonly List<Block> blocks = [];
     private readonly StringBuilder text = new();
@@ -29,7 +30,8 @@ internal sealed class BlockReader(Uri page)
         var link = element.LocalName == "a" ? Address(element, "href") : null;
         var standsAlone = link is not null || !Inline.Contains(element.LocalName);
         if (standsAlone) Flush(BlockKind.Text);
-        if (element.LocalName == "img" && Address(element, "src") is { } source) blocks.Add(new Block(BlockKind.Picture, element.GetAttribute("alt") ?? "", source));
+        if (element.LocalName == "img" && Address(element, "src") is { } source)
+            blocks.Add(new Block(BlockKind.Picture, element.GetAttribute("alt") ?? "", source));
 
         foreach (var child in element.ChildNodes) Visit(child);
         if (link is not null) Flush(BlockKind.Link, link);
@@ -43,6 +45,7 @@ internal sealed class BlockReader(Uri page)
     {
         var words = string.Join(' ', text.ToString().Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
         text.Clear();
-        blocks.AddRange(words.EnumerateRunes().Chunk(LongestText).Take(MostBlocks).Select(part => new Block(kind, string.Concat(part), target)));
+        var parts = words.EnumerateRunes().Chunk(LongestText).Take(MostBlocks);
+        blocks.AddRange(parts.Select(part => new Block(kind, string.Concat(part), target)));
     }
 }

@@ -14,7 +14,8 @@ public static class Downloads
     private static readonly Lazy<HttpClient> Client = new();
 
     /// <summary>The text as an address, if it is one of the web.</summary>
-    public static Uri? WebAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
+    public static Uri? WebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
 
     /// <exception cref="HttpRequestException">With a status code when the server answered with an error.</exception>
     public static async Task<Download> ReadAsync(Uri address, int mostBytes, CancellationToken cancel)

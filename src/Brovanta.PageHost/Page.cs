@@ -26,5 +26,7 @@ public sealed record Page(Uri Address)
 
     /// <summary>A page may load from the web; a local one also from its own folder, but nothing else on the machine.</summary>
     public static bool MayLoad(Uri page, Uri target) => target.Scheme is "http" or "https"
-        || (page.IsFile && target.IsFile && Path.GetDirectoryName(Path.GetFullPath(target.LocalPath)) == Path.GetDirectoryName(Path.GetFullPath(page.LocalPath)));
+        || (page.IsFile && target.IsFile && FolderOf(target) == FolderOf(page));
+
+    private static string? FolderOf(Uri file) => Path.GetDirectoryName(Path.GetFullPath(file.LocalPath));
 }

@@ -15,7 +15,8 @@ internal static class PageLoader
     private const int MostMessages = 50;
     private const int LongestMessage = 500;
 
-    private const string Prelude = "Object.defineProperty(window, 'navigator', { value: { userAgent: 'Mozilla/5.0 (compatible; Brovanta)' } });";
+    private const string Prelude =
+        "Object.defineProperty(window, 'navigator', { value: { userAgent: 'Mozilla/5.0 (compatible; Brovanta)' } });";
 
     public static async Task<Page> LoadAsync(PageRequest request)
     {
@@ -38,7 +39,8 @@ internal static class PageLoader
         }
         catch (Exception exception)
         {
-            return new Page(request.Address) { Error = exception.Message, HttpStatus = (int?)(exception as HttpRequestException)?.StatusCode };
+            var status = (int?)(exception as HttpRequestException)?.StatusCode;
+            return new Page(request.Address) { Error = exception.Message, HttpStatus = status };
         }
     }
 
@@ -47,7 +49,9 @@ internal static class PageLoader
         var document = new HtmlParser().ParseDocument(page.Text);
         foreach (var script in document.QuerySelectorAll("script[src]"))
         {
-            var source = Uri.TryCreate(page.Address, script.GetAttribute("src"), out var address) ? await TryReadAsync(page.Address, address, MostPageBytes) : null;
+            var source = Uri.TryCreate(page.Address, script.GetAttribute("src"), out var address)
+                ? await TryReadAsync(page.Address, address, MostPageBytes)
+                : null;
             script.RemoveAttribute("src");
             script.TextContent = source?.Text.Replace("</script", @"<\/script", StringComparison.OrdinalIgnoreCase) ?? "";
         }

@@ -21,13 +21,16 @@ public static class PageProcess
             using var process = Process.Start(StartInfo())!;
             await using var ending = limit.Token.Register(process.Kill);
             process.BeginErrorReadLine();
-            await using (var input = process.StandardInput.BaseStream) await JsonSerializer.SerializeAsync(input, request, cancellationToken: unwanted);
-            return await JsonSerializer.DeserializeAsync<Page>(process.StandardOutput.BaseStream, cancellationToken: unwanted) ?? throw new JsonException();
+            await using (var input = process.StandardInput.BaseStream)
+                await JsonSerializer.SerializeAsync(input, request, cancellationToken: unwanted);
+            return await JsonSerializer.DeserializeAsync<Page>(process.StandardOutput.BaseStream, cancellationToken: unwanted)
+                ?? throw new JsonException();
         }
         catch (Exception exception) when (exception is JsonException or IOException or Win32Exception)
         {
             unwanted.ThrowIfCancellationRequested();
-            return new Page(request.Address) { Error = limit.IsCancellationRequested ? "The page took too long." : "The page could not be run." };
+            var error = limit.IsCancellationRequested ? "The page took too long." : "The page could not be run.";
+            return new Page(request.Address) { Error = error };
         }
     }
 

@@ -50,7 +50,8 @@ public static class GameSession
         scene.Register<IAnalyticsService>(events);
         scene.Register<IAttributionService>(events);
         scene.Register<IAdService>(new PlaceholderAds(scene));
-        scene.Register<IRemoteConfigService>(new JsonRemoteConfig(host.Configuration["RemoteConfig:Source"], scene.Background, host.Clock, host.Log));
+        scene.Register<IRemoteConfigService>(
+            new JsonRemoteConfig(host.Configuration["RemoteConfig:Source"], scene.Background, host.Clock, host.Log));
         scene.Register<INotificationService>(new StoredNotifications(host.DataDirectory, host.Log));
         scene.Register<IStore>(new PracticeStore(scene, scene.Add(Layer.Platform, new StoreSheet(new StoreSheetView()))));
         scene.Register<IReviewService>(new UnavailableReview());

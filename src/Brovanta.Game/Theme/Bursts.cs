@@ -6,7 +6,8 @@ namespace Brovanta.Game.Theme;
 public static class Bursts
 {
     /// <summary>Coloured scraps thrown upwards, which flutter down.</summary>
-    public static ParticleStyle Confetti { get; } = new([.. Palette.Festive.Select(tone => new PlateArt(tone.Bottom, 4))], new Vector2(30, 17))
+    public static ParticleStyle Confetti { get; } =
+        new([.. Palette.Festive.Select(tone => new PlateArt(tone.Bottom, 4))], new Vector2(30, 17))
     {
         Life = (1.8f, 2.8f),
         Speed = (700, 2100),

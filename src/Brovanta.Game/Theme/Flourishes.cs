@@ -23,7 +23,8 @@ public static class Flourishes
     /// <summary>A few stars that twinkle around the parent's middle.</summary>
     public static void AddTwinkles(this Node parent, float width, float height)
     {
-        (float X, float Y, float Size)[] stars = [(-0.42f, 0.3f, 54), (0.4f, 0.38f, 44), (0.47f, -0.1f, 34), (-0.25f, 0.45f, 30), (-0.48f, -0.2f, 38)];
+        (float X, float Y, float Size)[] stars =
+            [(-0.42f, 0.3f, 54), (0.4f, 0.38f, 44), (0.47f, -0.1f, 34), (-0.25f, 0.45f, 30), (-0.48f, -0.2f, 38)];
         foreach (var (x, y, size) in stars) parent.AddIcon("sparkle", size).At(x * width, y * height).Attach(new EffectResult());
     }
 }

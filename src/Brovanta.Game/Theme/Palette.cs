@@ -31,7 +31,8 @@ public static class Palette
     /// <summary>What a popup lays over the screen behind it.</summary>
     public static SKColor Dim => new(0xD0141540);
 
-    public static IReadOnlyList<Tone> Festive { get; } = [Tone.Red, Tone.Gold, Tone.Green, Tone.Cyan, Tone.Blue, Tone.Purple, Tone.Pink, Tone.Orange];
+    public static IReadOnlyList<Tone> Festive { get; } =
+        [Tone.Red, Tone.Gold, Tone.Green, Tone.Cyan, Tone.Blue, Tone.Purple, Tone.Pink, Tone.Orange];
 }
 
 /// <summary>One hue as a solid thing wears it: lit from above, with a darker lip, and an ink for outlining text on it.</summary>

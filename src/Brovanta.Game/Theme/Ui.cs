@@ -23,7 +23,8 @@ public static class Ui
     public static Image AddPlate(this Node parent, SKColor color, float width, float height, float radius = 36) =>
         parent.AddImage(new PlateArt(color, radius), width, height);
 
-    public static Image AddSlab(this Node parent, Tone tone, float width, float height) => parent.AddImage(new SlabArt(tone), width, height);
+    public static Image AddSlab(this Node parent, Tone tone, float width, float height) =>
+        parent.AddImage(new SlabArt(tone), width, height);
 
     public static ThemeButton AddButton(this Node parent, Tone tone, float width = 500, float height = 140) =>
         parent.Add(new ThemeButton(tone, new Vector2(width, height)));

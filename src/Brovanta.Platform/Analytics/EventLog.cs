@@ -17,13 +17,14 @@ public sealed class EventLog(string directory, TimeProvider clock) : IAnalyticsS
     public bool Fails { get; set; }
 
     public void LogEvent(string name, IReadOnlyList<EventParam> parameters) => Write("analytics", name,
-        new JsonObject(parameters.Select(p => KeyValuePair.Create(p.ParamName, p.Value is string text ? text : (JsonNode?)Convert.ToDouble(p.Value)))));
+        new JsonObject(parameters.Select(p => KeyValuePair.Create(p.ParamName, ToJson(p.Value)))));
 
     /// <summary>The application token is not written down, and there is nothing else to start.</summary>
     public void Start(string appToken) { }
 
     public void Track(string token, (double Amount, string Currency)? revenue = null) =>
-        Write("attribution", token, revenue is var (amount, currency) ? new JsonObject { ["revenue"] = amount, ["currency"] = currency } : []);
+        Write("attribution", token,
+            revenue is var (amount, currency) ? new JsonObject { ["revenue"] = amount, ["currency"] = currency } : []);
 
     public void TrackAdRevenue(string source, AdInfo ad, string currency) => Write("attribution", "ad_revenue", new JsonObject
     {
@@ -35,12 +36,20 @@ public sealed class EventLog(string directory, TimeProvider clock) : IAnalyticsS
         ["placement"] = ad.Placement,
     });
 
+    private static JsonNode? ToJson(object value) => value is string text ? text : (JsonNode?)Convert.ToDouble(value);
+
     private void Write(string service, string name, JsonObject parameters)
     {
         if (Fails) throw new IOException("The event could not be written.");
 
         var path = Path.Combine(directory, FileName);
-        var entry = new JsonObject { ["time"] = clock.GetUtcNow().ToString("O"), ["service"] = service, ["event"] = name, ["parameters"] = parameters };
+        var entry = new JsonObject
+        {
+            ["time"] = clock.GetUtcNow().ToString("O"),
+            ["service"] = service,
+            ["event"] = name,
+            ["parameters"] = parameters,
+        };
         var line = Encoding.UTF8.GetBytes(entry.ToJsonString() + "\n");
         if (File.Exists(path) && new FileInfo(path).Length + line.Length > MostBytes) File.Move(path, path + ".old", overwrite: true);
         File.AppendAllBytes(path, line);

@@ -4,7 +4,9 @@ using Brovanta.PageHost;
 
 namespace Brovanta.Platform.RemoteConfig;
 
-/// <summary>Remote configuration from one JSON object, in the file or at the web address <paramref name="source"/>; none when that is empty.</summary>
+/// <summary>
+/// Remote configuration from one JSON object, in the file or at the web address <paramref name="source"/>; none when that is empty.
+/// </summary>
 public sealed class JsonRemoteConfig(string? source, BackgroundWork background, TimeProvider clock, ILogger log) : IRemoteConfigService
 {
     private const int MostBytes = 256 * 1024;
@@ -53,7 +55,8 @@ public sealed class JsonRemoteConfig(string? source, BackgroundWork background, 
 
     private static async Task<Dictionary<string, string>> ReadAsync(string source)
     {
-        var address = Downloads.WebAddress(source) ?? new Uri(source.StartsWith("file:", StringComparison.Ordinal) ? source : Path.GetFullPath(source));
+        var address = Downloads.WebAddress(source)
+            ?? new Uri(source.StartsWith("file:", StringComparison.Ordinal) ? source : Path.GetFullPath(source));
         using var limit = new CancellationTokenSource(TimeLimit);
         var download = await Downloads.ReadAsync(address, MostBytes, limit.Token);
         using var json = JsonDocument.Parse(download.Text);

@@ -16,7 +16,8 @@ internal sealed class PageLayout
 
     private readonly (Vector2 Size, BitmapArt? Picture)[] boxes;
 
-    public PageLayout(Page page, float width) => (Page, boxes) = (page, [.. page.Blocks.Select(block => Measure(block, width - 2 * Margin))]);
+    public PageLayout(Page page, float width) =>
+        (Page, boxes) = (page, [.. page.Blocks.Select(block => Measure(block, width - 2 * Margin))]);
 
     public Page Page { get; }
 

@@ -58,7 +58,8 @@ internal sealed class PageView(Node area, string messageAfterLoad, TimeSpan time
         report(WebCallback.Started, request.Address.AbsoluteUri);
         try
         {
-            var layout = await area.Scene.Background.Track(Task.Run(async () => new PageLayout(await PageProcess.LoadAsync(request, timeLimit, unwanted), width)));
+            var layout = await area.Scene.Background.Track(
+                Task.Run(async () => new PageLayout(await PageProcess.LoadAsync(request, timeLimit, unwanted), width)));
             if (!unwanted.IsCancellationRequested) Present(shown = layout);
         }
         catch (OperationCanceledException)

@@ -113,14 +113,16 @@ public sealed class PictureTests : GameTest
         Game.TapWhenThere("ReplaceFrameScrollViewCell.OnButtonBuy:1");
         Assert.False(Game.CanReach("ReplaceFrameScrollViewCell.OnButtonBuy:2"));
         Game.TapWhenThere("ReplaceFrame.OnButtonClose");
-        foreach (var control in (string[])["GameController.OnButtonSetting", "SettingController.OnButtonLanguage", "ItemLanguage.OnButtonSelect:3"])
-            Game.TapWhenThere(control);
+        Game.TapWhenThere("GameController.OnButtonSetting");
+        Game.TapWhenThere("SettingController.OnButtonLanguage");
+        Game.TapWhenThere("ItemLanguage.OnButtonSelect:3");
         Assert.Contains("Einstellungen", Game.Texts());
         Game.Kill();
 
         Game.LaunchToHome();
         Game.TapWhenThere("BottomPanelController.OnButtonSelectItem:1", 3);
         Assert.Contains("Sammlung", Game.Texts());
-        Assert.Equal((1, 1, 100, 5 + 25 + 25), (Game.Get("UnlockPicture"), Game.Get("SelectFrame"), Game.Get("VelletCollect"), Game.Get("CurrencyCoin")));
+        Assert.Equal((1, 1, 100, 5 + 25 + 25),
+            (Game.Get("UnlockPicture"), Game.Get("SelectFrame"), Game.Get("VelletCollect"), Game.Get("CurrencyCoin")));
     }
 }

@@ -14,7 +14,8 @@ public sealed class PopupTests : BareScene
     [InlineData(HideVariant.NoFade, false, 0, 1)]
     [InlineData(HideVariant.FadeThenOff, false, 12, 12)]
     [InlineData(HideVariant.Switch, false, 0, 0)]
-    public void Each_variant_vanishes_and_goes_off_in_its_own_time(HideVariant variant, bool withAction, int framesToVanish, int framesToGoOff)
+    public void Each_variant_vanishes_and_goes_off_in_its_own_time(HideVariant variant, bool withAction, int framesToVanish,
+        int framesToGoOff)
     {
         var (popup, openAtAction) = (Shown(variant), new List<bool>());
         popup.Hide(withAction ? () => openAtAction.Add(popup.IsOpen) : null);

@@ -1,10 +1,13 @@
 using System.Text.Json;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Services.Ads;
+using Brovanta.Game.Services.Analytics;
 using Brovanta.Game.Services.Reminders;
+using Brovanta.Game.Services.RemoteConfig;
 using Brovanta.Platform.Ads;
 using Brovanta.Platform.Analytics;
 using Brovanta.Platform.Reminders;
+using Brovanta.Platform.RemoteConfig;
 
 namespace Brovanta.Tests.Services;
 
@@ -47,7 +50,7 @@ public sealed class BridgeTests : GameTest
 
         Game.TapWhenThere("CellLane.WatchToUnlock", 3.2);
         Assert.Equal(("0;100;5", 2), (Game.Get("DataLevelSave"), Game.Get("CountAdsReward")));
-        Assert.Equal((2, 1, 2), (Events.Count(name => name == "ShowReward"), Events.Count(name => name == "rewarded_unlock_cell"), Events.Count(name => name == "ad_impression")));
+        Assert.Equal((2, 1, 2), (Sent("ShowReward"), Sent("rewarded_unlock_cell"), Sent("ad_impression")));
     }
 
     [Fact]
@@ -118,7 +121,8 @@ public sealed class BridgeTests : GameTest
         Game.Background();
         Game.Quit();
         var stored = new StoredNotifications(Game.DataDirectory, Game.Log).State;
-        Assert.Equal([("Hey You,", 2), ("Hey You,", 3), ("We miss you", 8)], stored.Pending.Select(reminder => (reminder.Title, reminder.FireTime.Day)));
+        Assert.Equal([("Hey You,", 2), ("Hey You,", 3), ("We miss you", 8)],
+            stored.Pending.Select(reminder => (reminder.Title, reminder.FireTime.Day)));
         Assert.Equal(NotificationController.NOTIFICATION_CHANNEL_ID, stored.Channel?.Id);
 
         Game.Launch();
@@ -135,6 +139,41 @@ public sealed class BridgeTests : GameTest
         Assert.Equal(["https://store.example/store/apps/details?id=kelvaro.game.brovanta"], Game.Outputs.Addresses);
         Assert.Superset(new HashSet<string> { "Play_Level_4", "Done_Level_4", "xq3ad7" }, Events.ToHashSet());
     }
+
+    [Theory]
+    [InlineData(true, null, "The analytics service is not available")]
+    [InlineData(false, FetchStatus.Throttled, "Fetch throttled until ")]
+    public void A_failing_remote_service_leaves_the_knobs_alone(bool isUnavailable, FetchStatus? outcome, string line)
+    {
+        ConfigureRemote("""{"ads_break": 4}""");
+        Game.Starting += scene =>
+        {
+            var remote = (JsonRemoteConfig)scene.Get<IRemoteConfigService>();
+            (remote.IsUnavailable, remote.FailsWith) = (isUnavailable, outcome);
+        };
+        Game.Launch();
+        Game.Wait(1);
+        Assert.Contains(Game.Log.Lines, logged => logged.Contains(line));
+        Assert.Equal((-1, null), (PluginController.Instance.ads_break, Game.Get("ads_break")));
+        Assert.Equal(!isUnavailable, File.Exists(Path.Combine(Game.DataDirectory, EventLog.FileName)));
+    }
+
+    [Fact]
+    public void A_level_is_played_and_won_while_every_event_fails_and_the_permission_is_refused()
+    {
+        Game.Starting += scene =>
+        {
+            ((EventLog)scene.Get<IAnalyticsService>()).Fails = true;
+            ((StoredNotifications)scene.Get<INotificationService>()).Refuses = true;
+        };
+        Game.LaunchToBoard("0;100;5;12,15", "0,15", 95, ("CurrentLevel", 3));
+        Game.Drag("slot:0", "cell:13");
+        Game.WaitUntil(() => Game.Get("CurrentLevel") is 4);
+        Assert.InRange(PluginController.Instance.TimeCount, 0, 0.1f);
+        Assert.Empty(new StoredNotifications(Game.DataDirectory, Game.Log).State.Permissions);
+    }
+
+    private int Sent(string name) => Events.Count(sent => sent == name);
 
     private void ConfigureRemote(string? json)
     {

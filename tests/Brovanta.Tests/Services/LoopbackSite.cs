@@ -29,7 +29,8 @@ internal sealed class LoopbackSite : IDisposable
             using var reader = new StreamReader(client.GetStream());
             var found = Pages.TryGetValue((await reader.ReadLineAsync())?.Split(' ')[1] ?? "", out var page);
             while (await reader.ReadLineAsync() is { Length: > 0 }) { }
-            await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 {(found ? "200 OK" : "404 Not Found")}\r\nConnection: close\r\n\r\n{page}"));
+            var status = found ? "200 OK" : "404 Not Found";
+            await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 {status}\r\nConnection: close\r\n\r\n{page}"));
         }
     }
 }

@@ -33,7 +33,8 @@ public sealed class WebViewTests : GameTest
         using var site = new LoopbackSite();
         site.Pages["/"] = $$"""
             <a href="{{secret}}">Local</a><script src="{{secret}}"></script>
-            <script>try { var x = new XMLHttpRequest(); x.open('GET', '{{secret}}', false); x.send(); eval(x.responseText) } catch (e) { }</script>
+            <script>try { var x = new XMLHttpRequest(); x.open('GET', '{{secret}}', false); x.send();
+                eval(x.responseText) } catch (e) { }</script>
             <script>sendToGame([typeof System, typeof importNamespace, typeof document.GetType, typeof sendToGame.Method].join())</script>
             """;
         Open(site.Address);
@@ -65,7 +66,8 @@ public sealed class WebViewTests : GameTest
     {
         Open(url);
         Assert.Contains(line, View.Status);
-        Assert.Equal(files, Directory.GetFiles(Path.GetDirectoryName(Game.DataDirectory)!, "collection*", SearchOption.AllDirectories).Length);
+        Assert.Equal(files,
+            Directory.GetFiles(Path.GetDirectoryName(Game.DataDirectory)!, "collection*", SearchOption.AllDirectories).Length);
     }
 
     private void Open(string url, int timeLimit = 50)

@@ -5,7 +5,8 @@ using Brovanta.Game.Screens.Sound;
 namespace Brovanta.Game.Screens.Colouring;
 
 /// <summary>Shows off a finished picture, and pays for it.</summary>
-public sealed class DrawComplete(DrawCompleteView view) : Popup(view, new PopupStyle(HideVariant.AlwaysFade, 1.2f) { BlocksWhileShowing = true })
+public sealed class DrawComplete(DrawCompleteView view)
+    : Popup(view, new PopupStyle(HideVariant.AlwaysFade, 1.2f) { BlocksWhileShowing = true })
 {
     public const int AddCoin = 25;
 

@@ -48,7 +48,8 @@ public sealed class DrawView : PopupView
     public void Refresh(int vellets, PictureDraw picture, bool isHeld)
     {
         Vellets.Count = vellets;
-        (progress.FillAmount, progress.Label.Text) = ((float)picture.CurrentPoint / picture.MaxPoint, $"{picture.CurrentPoint}/{picture.MaxPoint}");
+        progress.FillAmount = (float)picture.CurrentPoint / picture.MaxPoint;
+        progress.Label.Text = $"{picture.CurrentPoint}/{picture.MaxPoint}";
         hint.Active = vellets == 0 && !picture.IsFull;
         if (Colour.Tone != (vellets > 0 ? Tone.Gold : Tone.Grey)) Colour.Tone = vellets > 0 ? Tone.Gold : Tone.Grey;
         Marker.Active = isHeld;

@@ -14,5 +14,6 @@ public static class FrameTable
     public static Art ArtOf(int id) => Icons.Svg($"Frames/frame{id}.svg");
 
     /// <summary>A frame is drawn 700 by 900 around a picture of 600 by 800.</summary>
-    public static Image AddFrame(this Node parent, int id, float pictureWidth) => parent.AddImage(ArtOf(id), pictureWidth * 7 / 6, pictureWidth * 9 / 6);
+    public static Image AddFrame(this Node parent, int id, float pictureWidth) =>
+        parent.AddImage(ArtOf(id), pictureWidth * 7 / 6, pictureWidth * 9 / 6);
 }

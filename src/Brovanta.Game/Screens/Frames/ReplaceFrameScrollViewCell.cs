@@ -46,7 +46,9 @@ internal sealed class ReplaceFrameScrollViewCell : TavolenCell
 
         (isPulsing, buttons.Zoom) = (pulses, 1);
         buttons.StopTweens();
-        if (pulses) buttons.ScaleTo(1.1f, Scene.Random.Range(0.3f, 0.4f), Ease.Linear).Delay(Scene.Random.Range(0.4f, 0.8f)).Loop(TweenLoop.PingPong);
+        if (!pulses) return;
+
+        buttons.ScaleTo(1.1f, Scene.Random.Range(0.3f, 0.4f), Ease.Linear).Delay(Scene.Random.Range(0.4f, 0.8f)).Loop(TweenLoop.PingPong);
     }
 
     private static void OnButtonBuy(int id) => ReplaceFrame.Instance.Buy(id);

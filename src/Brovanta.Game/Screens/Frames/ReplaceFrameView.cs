@@ -32,6 +32,7 @@ public sealed class ReplaceFrameView : DialogView
     {
         frame.Art = FrameTable.ArtOf(id);
         Name.SetEntry($"Frame.Name{id}");
-        Scene.Prefetch(Enumerable.Range(id - 1, 3).Where(near => near >= 0 && near < FrameTable.Count).Select(near => new SpriteKey(FrameTable.ArtOf(near), frame.Size)));
+        var neighbours = Enumerable.Range(id - 1, 3).Where(near => near >= 0 && near < FrameTable.Count);
+        Scene.Prefetch(neighbours.Select(near => new SpriteKey(FrameTable.ArtOf(near), frame.Size)));
     }
 }

@@ -53,7 +53,8 @@ public sealed class BottomPanelController(BottomPanelView view) : Component
         view.Items[IdSelect].IsSelected = true;
     }
 
-    protected override void Update() => view.Items[Ranking].IsLocked = GameController.Instance.CurrentLevel < UserController.LevelUnlockTournament;
+    protected override void Update() =>
+        view.Items[Ranking].IsLocked = GameController.Instance.CurrentLevel < UserController.LevelUnlockTournament;
 
     private static Popup ScreenOf(int id) =>
         id == Home ? HomeController.Instance : id == Gallery ? CollectionController.Instance : RankController.Instance;

@@ -70,7 +70,8 @@ public sealed class PicturePager : Node
     private void EndDrag()
     {
         var distance = scroll.Offset - dragStart.Offset;
-        var isSwipe = Scene.Time - dragStart.Time < FastSwipeThresholdTime && Math.Abs(distance) is > FastSwipeThresholdDistance and < PageSize;
+        var isSwipe = Scene.Time - dragStart.Time < FastSwipeThresholdTime
+            && Math.Abs(distance) is > FastSwipeThresholdDistance and < PageSize;
         LerpToPage(isSwipe ? CurrentPage + Math.Sign(distance) : (int)MathF.Ceiling(scroll.Offset / PageSize - 0.5f));
     }
 
@@ -79,6 +80,8 @@ public sealed class PicturePager : Node
         if (scroll.IsDragging) return;
 
         var target = CurrentPage * PageSize;
-        scroll.Offset = Math.Abs(scroll.Offset - target) < 0.5f ? target : float.Lerp(scroll.Offset, target, Math.Min(1, DecelerationRate * Scene.DeltaTime));
+        scroll.Offset = Math.Abs(scroll.Offset - target) < 0.5f
+            ? target
+            : float.Lerp(scroll.Offset, target, Math.Min(1, DecelerationRate * Scene.DeltaTime));
     }
 }

@@ -2,7 +2,9 @@ using Brovanta.Engine.Scenes.Input;
 
 namespace Brovanta.Game.Screens.Lists;
 
-/// <summary>The position of a sideways list, counted in items. It follows drags, coasts, springs back from the ends and snaps to an item.</summary>
+/// <summary>
+/// The position of a sideways list, counted in items. It follows drags, coasts, springs back from the ends and snaps to an item.
+/// </summary>
 /// <param name="scrollSensitivity">Items moved by a drag across the whole box.</param>
 public class ScrollPositionController(float scrollSensitivity) : Node, IDragHandler, IWheelHandler
 {
@@ -38,7 +40,8 @@ public class ScrollPositionController(float scrollSensitivity) : Node, IDragHand
     public void ScrollTo(int index, float duration)
     {
         Halt();
-        autoScroll = this.TweenValue(CurrentScrollPosition, Inside(index), duration, Ease.InOutCubic, value => CurrentScrollPosition = value);
+        autoScroll = this.TweenValue(CurrentScrollPosition, Inside(index), duration, Ease.InOutCubic,
+            value => CurrentScrollPosition = value);
     }
 
     public void JumpTo(int index)
@@ -72,7 +75,8 @@ public class ScrollPositionController(float scrollSensitivity) : Node, IDragHand
     protected void Coast()
     {
         var seconds = Scene.DeltaTime;
-        if (dragging && seconds > 0) velocity = float.Lerp(velocity, (CurrentScrollPosition - prevScrollPosition) / seconds, Math.Min(1, seconds * 10));
+        if (dragging && seconds > 0)
+            velocity = float.Lerp(velocity, (CurrentScrollPosition - prevScrollPosition) / seconds, Math.Min(1, seconds * 10));
         prevScrollPosition = CurrentScrollPosition;
         if (dragging || autoScroll is { IsOver: false } || (velocity == 0 && CurrentScrollPosition == Nearest)) return;
 

@@ -24,7 +24,8 @@ public sealed record ItemDraw(SKRectI Box, FillOrigin Origin, SKPointI PointShow
     {
         var numbers = line.Split(' ').Select(number => int.Parse(number, CultureInfo.InvariantCulture)).ToArray();
         var points = numbers[1..].Chunk(2).Select(pair => new SKPointI(pair[0], pair[1])).ToArray();
-        return new ItemDraw(new SKRectI(points[0].X, points[0].Y, points[1].X, points[1].Y), (FillOrigin)numbers[0], points[2], points[3..]);
+        var box = new SKRectI(points[0].X, points[0].Y, points[1].X, points[1].Y);
+        return new ItemDraw(box, (FillOrigin)numbers[0], points[2], points[3..]);
     }
 
     /// <summary>Where the marker is at a share of the filling: along one line, and back along the next.</summary>
@@ -37,5 +38,6 @@ public sealed record ItemDraw(SKRectI Box, FillOrigin Origin, SKPointI PointShow
     }
 
     public string ToLine() => string.Join(' ',
-        [(int)Origin, Box.Left, Box.Top, Box.Right, Box.Bottom, .. ListPoint.Prepend(PointShowDrawPercent).SelectMany(point => (int[])[point.X, point.Y])]);
+        [(int)Origin, Box.Left, Box.Top, Box.Right, Box.Bottom,
+            .. ListPoint.Prepend(PointShowDrawPercent).SelectMany(point => (int[])[point.X, point.Y])]);
 }

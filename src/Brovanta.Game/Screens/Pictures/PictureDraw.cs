@@ -76,7 +76,8 @@ public sealed class PictureDraw : Node
     public void SetDraw(int points, float fraction = 0)
     {
         CurrentPoint = points;
-        if (Region is null || points >= Region.CheckPoint || points < Region.CheckPoint - Region.TotalPoint) ShowRegion(Template.RegionAt(points));
+        if (Region is null || points >= Region.CheckPoint || points < Region.CheckPoint - Region.TotalPoint)
+            ShowRegion(Template.RegionAt(points));
         countFill.Active = Region is not null && !padlock.Active;
         if (Region is not { } region) return;
 
@@ -94,12 +95,15 @@ public sealed class PictureDraw : Node
     private void ShowRegion(int index)
     {
         shownRegion = index;
-        foreach (var (image, layer) in ((Image[])[below, filling, above]).Zip(LayersAt(index))) (image.Art, image.Size) = (layer.Art, layer.Size);
+        foreach (var (image, layer) in ((Image[])[below, filling, above]).Zip(LayersAt(index)))
+            (image.Art, image.Size) = (layer.Art, layer.Size);
         if (Region is not { } region) return;
 
-        (filling.Position, filling.FillOrigin) = (Local(new Vector2(region.Box.Left + region.Box.Right, region.Box.Top + region.Box.Bottom) / 2), region.Origin);
+        filling.Position = Local(new Vector2(region.Box.Left + region.Box.Right, region.Box.Top + region.Box.Bottom) / 2);
+        filling.FillOrigin = region.Origin;
         var inside = new Vector2(80, 70);
-        countFill.Position = Local(Vector2.Clamp(new Vector2(region.PointShowDrawPercent.X, region.PointShowDrawPercent.Y), inside, Size / scale - inside));
+        var badge = new Vector2(region.PointShowDrawPercent.X, region.PointShowDrawPercent.Y);
+        countFill.Position = Local(Vector2.Clamp(badge, inside, Size / scale - inside));
     }
 
     /// <summary>What lies under the region being filled, its own colours, and the line art over it.</summary>

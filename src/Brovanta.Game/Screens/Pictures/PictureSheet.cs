@@ -23,7 +23,8 @@ public sealed class PictureSheet(int id)
     /// <summary>A drawing of some of the regions, in which those from <paramref name="firstBlank"/> on are line art.</summary>
     public SKPicture Compose(Range regions, int firstBlank)
     {
-        var chosen = Regions.Index().Take(regions).Select(region => region.Index < firstBlank ? region.Item : LineArt(region.Item, "none", "#000"));
+        var chosen = Regions.Index().Take(regions)
+            .Select(region => region.Index < firstBlank ? region.Item : LineArt(region.Item, "none", "#000"));
         var part = new XElement(svg.Name, svg.Attributes(), svg.Elements().Except(Regions), chosen);
         return SvgArt.Parse(part.ToString(SaveOptions.DisableFormatting));
     }

@@ -7,7 +7,8 @@ namespace Brovanta.Game.Screens.Pictures;
 public sealed record PictureTemplate(int Id, int MaxPoint, IReadOnlyList<ItemDraw> Items)
 {
     private static readonly Lazy<PictureTemplate>[] All =
-        [.. Enumerable.Range(0, int.MaxValue).TakeWhile(id => GameAssets.Exists(PathOf(id))).Select(id => new Lazy<PictureTemplate>(() => Load(id)))];
+        [.. Enumerable.Range(0, int.MaxValue).TakeWhile(id => GameAssets.Exists(PathOf(id)))
+            .Select(id => new Lazy<PictureTemplate>(() => Load(id)))];
 
     public static int Count => All.Length;
 

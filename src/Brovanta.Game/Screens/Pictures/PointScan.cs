@@ -32,7 +32,8 @@ public static class PointScan
             .Where(point => isHit(point.X, point.Y)).ToList();
         var byRows = origin is FillOrigin.Top or FillOrigin.Bottom;
         var lines = hits.Where(hit => (byRows ? hit.Y : hit.X) % LineGap == 0 && (byRows ? hit.X : hit.Y) % ProbeGap == 0)
-            .GroupBy(hit => byRows ? hit.Y : hit.X).OrderBy(line => origin is FillOrigin.Top or FillOrigin.Left ? line.Key : -line.Key).ToList();
+            .GroupBy(hit => byRows ? hit.Y : hit.X)
+            .OrderBy(line => origin is FillOrigin.Top or FillOrigin.Left ? line.Key : -line.Key).ToList();
         if (lines.Count == 0) throw new InvalidDataException("A region is too small, or too hidden, to be coloured.");
 
         var box = new SKRectI(hits.Min(hit => hit.X), hits.Min(hit => hit.Y), hits.Max(hit => hit.X) + 1, hits.Max(hit => hit.Y) + 1);

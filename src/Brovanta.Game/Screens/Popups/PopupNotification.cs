@@ -1,7 +1,18 @@
 namespace Brovanta.Game.Screens.Popups;
 
 /// <summary>The toast's messages, by the number of their entry in the string table.</summary>
-public enum Toast { NotEnoughCoins, HeartsFull, NameTooShort, NameTooLong, NotEnoughVellets, FrameBought, FrameEquipped, LinkSucceeded, LinkFailed }
+public enum Toast
+{
+    NotEnoughCoins,
+    HeartsFull,
+    NameTooShort,
+    NameTooLong,
+    NotEnoughVellets,
+    FrameBought,
+    FrameEquipped,
+    LinkSucceeded,
+    LinkFailed,
+}
 
 /// <summary>The toast: one short message that shows for a moment. A new one takes the place of the last.</summary>
 public sealed class PopupNotification(PopupNotificationView view) : Popup(view, HideVariant.FadeThenOff)

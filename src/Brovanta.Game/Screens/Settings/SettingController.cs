@@ -9,7 +9,8 @@ using Brovanta.Game.Services.Device;
 namespace Brovanta.Game.Screens.Settings;
 
 /// <summary>The switches, the display language, and the panel on which they and the account are set.</summary>
-public sealed class SettingController(SettingView view) : Popup(view, new PopupStyle(HideVariant.FadeThenOff, 0.3f, 0.3f) { HidesFromOpaque = true })
+public sealed class SettingController(SettingView view)
+    : Popup(view, new PopupStyle(HideVariant.FadeThenOff, 0.3f, 0.3f) { HidesFromOpaque = true })
 {
     public static SettingController Instance => Scene.Current.Get<SettingController>();
 

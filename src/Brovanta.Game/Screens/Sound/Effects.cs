@@ -8,14 +8,16 @@ public static class Effects
 {
     public static AudioClip Click { get; } = new("Click", () => new Score(0.16f).Note(Bubble, 0, 76, 0.05f, bend: 5).Finish(0.3f, 0.05f));
 
-    public static AudioClip ClickPlay { get; } = new("ClickPlay", () => new Score(0.7f).Run(Marimba, 0, 0.07f, 1, 72, 76, 79, 84).Finish(0.4f));
+    public static AudioClip ClickPlay { get; } =
+        new("ClickPlay", () => new Score(0.7f).Run(Marimba, 0, 0.07f, 1, 72, 76, 79, 84).Finish(0.4f));
 
     /// <summary>A stack is picked up.</summary>
     public static AudioClip Nhac { get; } = new("Nhac", () => new Score(0.22f).Note(Bubble, 0, 67, 0.08f, bend: 9).Finish(0.7f, 0.06f));
 
     /// <summary>A stack is put down.</summary>
     public static AudioClip Dat { get; } = new("Dat", () =>
-        new Score(0.25f).Note(Wood, 0, 60, 0.06f).Note(Bubble, 0, 55, 0.08f, 0.8f, bend: -7).Noise(0, 0.03f, 600, 2500, 0.5f).Finish(0.6f, 0.06f));
+        new Score(0.25f).Note(Wood, 0, 60, 0.06f).Note(Bubble, 0, 55, 0.08f, 0.8f, bend: -7).Noise(0, 0.03f, 600, 2500, 0.5f)
+            .Finish(0.6f, 0.06f));
 
     /// <summary>A piece hops from one cell to another.</summary>
     public static AudioClip KetHop { get; } = new("KetHop", () =>
@@ -37,20 +39,24 @@ public static class Effects
 
     public static AudioClip Win { get; } = new("Win", () => new Score(2.4f)
         .Run(Marimba, 0, 0.11f, 1, 67, 72, 76, 79).Run(Bell, 0.5f, 0.16f, 0.9f, 81, 83).Note(Bell, 0.86f, 84, 0.7f)
-        .Run(Keys, 0.86f, 0.02f, 0.5f, 60, 64, 67, 72).Note(Bass, 0.86f, 48, 0.7f, 0.8f).Run(Bell, 1.05f, 0.07f, 0.3f, 88, 91, 96).Finish(0.55f));
+        .Run(Keys, 0.86f, 0.02f, 0.5f, 60, 64, 67, 72).Note(Bass, 0.86f, 48, 0.7f, 0.8f).Run(Bell, 1.05f, 0.07f, 0.3f, 88, 91, 96)
+            .Finish(0.55f));
 
     public static AudioClip Lose { get; } = new("Lose", () => new Score(2)
-        .Run(Keys, 0, 0.24f, 1, 72, 71, 69).Note(Keys, 0.75f, 64, 0.8f).Note(Keys, 0.75f, 60, 0.8f, 0.6f).Note(Bass, 0.75f, 45, 0.8f).Finish(0.42f));
+        .Run(Keys, 0, 0.24f, 1, 72, 71, 69).Note(Keys, 0.75f, 64, 0.8f).Note(Keys, 0.75f, 60, 0.8f, 0.6f).Note(Bass, 0.75f, 45, 0.8f)
+            .Finish(0.42f));
 
     public static AudioClip DrawFinish { get; } = new("DrawFinish", () => new Score(1).Run(Bell, 0, 0.08f, 1, 79, 86).Finish(0.3f));
 
     public static AudioClip DrawComplete { get; } = new("DrawComplete", () =>
-        new Score(2).Run(Bell, 0, 0.08f, 0.8f, 72, 74, 76, 79, 81, 84, 88, 91).Note(Pad, 0, 60, 0.9f, 0.4f).Note(Pad, 0, 67, 0.9f, 0.4f).Finish(0.5f));
+        new Score(2).Run(Bell, 0, 0.08f, 0.8f, 72, 74, 76, 79, 81, 84, 88, 91).Note(Pad, 0, 60, 0.9f, 0.4f).Note(Pad, 0, 67, 0.9f, 0.4f)
+            .Finish(0.5f));
 
     /// <summary>The brush, for as long as the colour button is held.</summary>
     public static AudioClip Draw { get; } = new("Draw", () =>
     {
-        var score = new Score(1.6f, loops: true).Run(Marimba, 0, 0.1f, 0.3f, 72, 76, 79, 81, 84, 81, 79, 76, 74, 79, 81, 84, 86, 84, 79, 76);
+        var score = new Score(1.6f, loops: true)
+            .Run(Marimba, 0, 0.1f, 0.3f, 72, 76, 79, 81, 84, 81, 79, 76, 74, 79, 81, 84, 86, 84, 79, 76);
         for (var stroke = 0; stroke < 8; stroke++) score.Noise(stroke * 0.2f, 0.24f, 1500, stroke % 2 == 0 ? 3800 : 2800, 0.6f);
         return score.Finish(0.18f);
     });

@@ -11,38 +11,49 @@ public static class Tunes
 
     private static readonly (int[] Chord, int[] Melody)[] Stroll =
     [
-        (C, [76, 0, 79, 0, 84, 0, 79, 76]), (Am, [81, 0, 0, 79, 76, 0, 0, 0]), (F, [77, 0, 81, 0, 84, 0, 81, 77]), (G, [79, 0, 0, 76, 74, 0, 0, 0]),
-        (C, [76, 0, 79, 0, 84, 0, 86, 88]), (Am, [84, 0, 0, 81, 76, 0, 79, 0]), (Dm, [77, 0, 81, 77, 74, 0, 76, 77]), (G, [79, 0, 0, 0, 0, 0, 0, 0]),
-        (F, [81, 0, 81, 83, 84, 0, 81, 0]), (Em, [79, 0, 0, 76, 79, 0, 0, 0]), (Dm, [77, 0, 77, 79, 81, 0, 77, 0]), (C, [76, 0, 0, 72, 76, 0, 79, 0]),
-        (F, [81, 0, 84, 0, 89, 0, 88, 86]), (Em, [88, 0, 0, 83, 79, 0, 0, 0]), (G, [86, 0, 83, 0, 79, 0, 74, 0]), (C, [72, 0, 0, 0, 0, 0, 0, 0]),
+        (C, [76, 0, 79, 0, 84, 0, 79, 76]), (Am, [81, 0, 0, 79, 76, 0, 0, 0]),
+        (F, [77, 0, 81, 0, 84, 0, 81, 77]), (G, [79, 0, 0, 76, 74, 0, 0, 0]),
+        (C, [76, 0, 79, 0, 84, 0, 86, 88]), (Am, [84, 0, 0, 81, 76, 0, 79, 0]),
+        (Dm, [77, 0, 81, 77, 74, 0, 76, 77]), (G, [79, 0, 0, 0, 0, 0, 0, 0]),
+        (F, [81, 0, 81, 83, 84, 0, 81, 0]), (Em, [79, 0, 0, 76, 79, 0, 0, 0]),
+        (Dm, [77, 0, 77, 79, 81, 0, 77, 0]), (C, [76, 0, 0, 72, 76, 0, 79, 0]),
+        (F, [81, 0, 84, 0, 89, 0, 88, 86]), (Em, [88, 0, 0, 83, 79, 0, 0, 0]),
+        (G, [86, 0, 83, 0, 79, 0, 74, 0]), (C, [72, 0, 0, 0, 0, 0, 0, 0]),
     ];
 
     private static readonly (int[] Chord, int[] Melody)[] Drift =
     [
-        (Am, [76, 0, 0, 0, 81, 0, 79, 0]), (F, [81, 0, 0, 0, 0, 0, 72, 74]), (C, [76, 0, 0, 79, 0, 0, 76, 0]), (G, [74, 0, 0, 0, 0, 0, 0, 0]),
-        (Am, [76, 0, 0, 0, 84, 0, 83, 0]), (F, [81, 0, 0, 0, 0, 0, 77, 81]), (C, [79, 0, 0, 76, 0, 0, 72, 0]), (Em, [71, 0, 0, 0, 0, 0, 0, 0]),
-        (F, [0, 0, 72, 0, 77, 0, 81, 0]), (C, [79, 0, 0, 0, 0, 0, 76, 0]), (Dm, [77, 0, 0, 0, 74, 0, 81, 0]), (Am, [76, 0, 0, 0, 0, 0, 0, 0]),
-        (F, [0, 0, 81, 0, 84, 0, 81, 0]), (C, [79, 0, 0, 0, 76, 0, 0, 0]), (G, [74, 0, 0, 0, 71, 0, 74, 0]), (Em, [76, 0, 0, 0, 0, 0, 0, 0]),
+        (Am, [76, 0, 0, 0, 81, 0, 79, 0]), (F, [81, 0, 0, 0, 0, 0, 72, 74]),
+        (C, [76, 0, 0, 79, 0, 0, 76, 0]), (G, [74, 0, 0, 0, 0, 0, 0, 0]),
+        (Am, [76, 0, 0, 0, 84, 0, 83, 0]), (F, [81, 0, 0, 0, 0, 0, 77, 81]),
+        (C, [79, 0, 0, 76, 0, 0, 72, 0]), (Em, [71, 0, 0, 0, 0, 0, 0, 0]),
+        (F, [0, 0, 72, 0, 77, 0, 81, 0]), (C, [79, 0, 0, 0, 0, 0, 76, 0]),
+        (Dm, [77, 0, 0, 0, 74, 0, 81, 0]), (Am, [76, 0, 0, 0, 0, 0, 0, 0]),
+        (F, [0, 0, 81, 0, 84, 0, 81, 0]), (C, [79, 0, 0, 0, 76, 0, 0, 0]),
+        (G, [74, 0, 0, 0, 71, 0, 74, 0]), (Em, [76, 0, 0, 0, 0, 0, 0, 0]),
     ];
 
     /// <summary>The home screen's: a marimba strolling over off-beat chords.</summary>
-    public static AudioClip Background { get; } = new("background", () => Arrange(Stroll, 0.29f, Marimba, 0.22f, (score, chord, at, quaver) =>
-    {
-        score.Note(Bass, at, chord[0], quaver * 2.5f, 0.7f).Note(Bass, at + 4 * quaver, chord[0] + 7, quaver * 2.5f, 0.5f);
-        foreach (var beat in (int[])[2, 6])
-            foreach (var pitch in chord[1..]) score.Note(Keys, at + beat * quaver, pitch, quaver * 0.8f, 0.16f);
-        for (var beat = 1; beat < 8; beat += 2) score.Noise(at + beat * quaver, 0.07f, 4000, 8000, 0.14f);
-    }));
+    public static AudioClip Background { get; } =
+        new("background", () => Arrange(Stroll, 0.29f, Marimba, 0.22f, (score, chord, at, quaver) =>
+        {
+            score.Note(Bass, at, chord[0], quaver * 2.5f, 0.7f).Note(Bass, at + 4 * quaver, chord[0] + 7, quaver * 2.5f, 0.5f);
+            foreach (var beat in (int[])[2, 6])
+                foreach (var pitch in chord[1..]) score.Note(Keys, at + beat * quaver, pitch, quaver * 0.8f, 0.16f);
+            for (var beat = 1; beat < 8; beat += 2) score.Noise(at + beat * quaver, 0.07f, 4000, 8000, 0.14f);
+        }));
 
     /// <summary>The levels': slow bells over broken chords, to think by.</summary>
-    public static AudioClip BackgroundDrawGame { get; } = new("backgroundDrawGame", () => Arrange(Drift, 0.39f, Bell, 0.17f, (score, chord, at, quaver) =>
-    {
-        score.Note(Bass, at, chord[0], quaver * 7, 0.6f);
-        foreach (var pitch in chord[1..]) score.Note(Pad, at, pitch - 12, quaver * 8, 0.07f);
-        for (var beat = 0; beat < 8; beat++) score.Note(Keys, at + beat * quaver, chord[3 - Math.Abs(beat % 4 - 2)], quaver * 1.6f, 0.2f);
-    }));
+    public static AudioClip BackgroundDrawGame { get; } =
+        new("backgroundDrawGame", () => Arrange(Drift, 0.39f, Bell, 0.17f, (score, chord, at, quaver) =>
+        {
+            score.Note(Bass, at, chord[0], quaver * 7, 0.6f);
+            foreach (var pitch in chord[1..]) score.Note(Pad, at, pitch - 12, quaver * 8, 0.07f);
+            for (var beat = 0; beat < 8; beat++) score.Note(Keys, at + beat * quaver, chord[3 - Math.Abs(beat % 4 - 2)], quaver * 1.6f, 0.2f);
+        }));
 
-    private static float[] Arrange((int[] Chord, int[] Melody)[] bars, float quaver, Instrument lead, float peak, Action<Score, int[], float, float> accompany)
+    private static float[] Arrange((int[] Chord, int[] Melody)[] bars, float quaver, Instrument lead, float peak,
+        Action<Score, int[], float, float> accompany)
     {
         var score = new Score(bars.Length * 8 * quaver, loops: true);
         foreach (var (bar, (chord, melody)) in bars.Index())

@@ -1,7 +1,9 @@
 namespace Brovanta.Game.Services.Analytics;
 
 /// <summary>Attribution events that are sent once in a player's lifetime, each under the stored flag <c>Key + number</c>.</summary>
-/// <param name="Tokens">The token of each number that is a milestone, unless the setting "Attribution:Tokens:" + flag gives another.</param>
+/// <param name="Tokens">
+/// The token of each number that is a milestone, unless the setting "Attribution:Tokens:" + flag gives another.
+/// </param>
 internal sealed record Milestones(string Key, IReadOnlyDictionary<int, string> Tokens)
 {
     /// <summary>Days since the first launch.</summary>

@@ -5,7 +5,10 @@ public abstract class Knobs : Component
 {
     /// <summary>The knobs in the order in which a fetch reads them, with the value that each has until one does.</summary>
     public static IReadOnlyList<(string Key, int Default)> Table { get; } =
-        [("ads_break", -1), ("ads_resume", 1), ("time_watchads", 45), ("algorithm_type", 0), ("next_game", 0), ("count_port", 1), ("max_retry", 3)];
+    [
+        ("ads_break", -1), ("ads_resume", 1), ("time_watchads", 45), ("algorithm_type", 0),
+        ("next_game", 0), ("count_port", 1), ("max_retry", 3),
+    ];
 
     /// <summary>Seconds between breaks within a level; -1 for none.</summary>
     public int ads_break => Values[nameof(ads_break)];

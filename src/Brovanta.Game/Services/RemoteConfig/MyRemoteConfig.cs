@@ -15,7 +15,8 @@ public sealed class MyRemoteConfig : Component
         ["config_test_bool"] = "false",
     };
 
-    private static readonly string[] LogOrder = ["time_watchads", "algorithm_type", "ads_break", "ads_resume", "next_game", "count_port", "max_retry"];
+    private static readonly string[] LogOrder =
+        ["time_watchads", "algorithm_type", "ads_break", "ads_resume", "next_game", "count_port", "max_retry"];
 
     private bool isInitialized;
 
@@ -47,9 +48,12 @@ public sealed class MyRemoteConfig : Component
     }
 
     private static int? AsNumber(string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number) ? int.CreateSaturating(number) : null;
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number)
+            ? int.CreateSaturating(number)
+            : null;
 
-    private static int? AsBoolean(string text) => bool.TryParse(text, out var flag) ? flag ? 1 : 0 : AsNumber(text) is var number and (0 or 1) ? number : null;
+    private static int? AsBoolean(string text) =>
+        bool.TryParse(text, out var flag) ? flag ? 1 : 0 : AsNumber(text) is var number and (0 or 1) ? number : null;
 
     /// <summary>The time of the fetch, or null when it brought nothing.</summary>
     private async Task<DateTime?> FetchDataAsync()

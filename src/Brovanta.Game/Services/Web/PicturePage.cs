@@ -11,10 +11,13 @@ internal sealed record PicturePage(int Id, string Title, string About, string La
 
     public static string NameOf(int id) => $"Brovanta/collection{id + 1}.html";
 
-    /// <summary>The packaged page of that name, if there is one. No other name reaches a file, so none can lead out of the folders.</summary>
+    /// <summary>
+    /// The packaged page of that name, if there is one. No other name reaches a file, so none can lead out of the folders.
+    /// </summary>
     public static PicturePage? Find(string name, Scene scene) =>
         Enumerable.Range(0, PictureTemplate.Count).Where(id => NameOf(id) == name).Select(id => new PicturePage(
-            id, scene.Strings[$"Picture.Name{id + 1}"], scene.Strings[$"Picture.About{id + 1}"], scene.Strings.Language.Name)).FirstOrDefault();
+            id, scene.Strings[$"Picture.Name{id + 1}"], scene.Strings[$"Picture.About{id + 1}"], scene.Strings.Language.Name))
+            .FirstOrDefault();
 
     /// <summary>Writes the page with its picture and script into a folder, and returns the page's path.</summary>
     public string CopyTo(string folder)

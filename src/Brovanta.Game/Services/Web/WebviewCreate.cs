@@ -47,7 +47,9 @@ public sealed class WebviewCreate(WebviewView view) : Popup(view, HideVariant.Sw
         Open();
         try
         {
-            var address = url.StartsWith("http", StringComparison.Ordinal) ? url.Replace(" ", "%20") : await UnpackAsync(url, service.CacheDirectory);
+            var address = url.StartsWith("http", StringComparison.Ordinal)
+                ? url.Replace(" ", "%20")
+                : await UnpackAsync(url, service.CacheDirectory);
             if (opened == webViewObject) opened.Load(address);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -74,7 +76,8 @@ public sealed class WebviewCreate(WebviewView view) : Popup(view, HideVariant.Sw
 
     protected override void Update()
     {
-        if (IsOpen) (view.Back.Interactable, view.Forward.Interactable) = (webViewObject is { CanGoBack: true }, webViewObject is { CanGoForward: true });
+        view.Back.Interactable = webViewObject is { CanGoBack: true };
+        view.Forward.Interactable = webViewObject is { CanGoForward: true };
     }
 
     protected override void OnApplicationQuit() => DoneHide();

@@ -30,5 +30,6 @@ public sealed class WebviewView : DialogView
 
     public Button Forward { get; }
 
-    public void ShowState(bool isLoading, bool hasFailed) => (spinner.Active, failure.Active, Area.Active) = (isLoading, hasFailed, !isLoading && !hasFailed);
+    public void ShowState(bool isLoading, bool hasFailed) =>
+        (spinner.Active, failure.Active, Area.Active) = (isLoading, hasFailed, !isLoading && !hasFailed);
 }

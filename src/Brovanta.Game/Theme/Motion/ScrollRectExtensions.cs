@@ -2,7 +2,9 @@ namespace Brovanta.Game.Theme.Motion;
 
 public static class ScrollRectExtensions
 {
-    /// <summary>The position of the list's content at which <paramref name="child"/>, one of its rows, is in the middle of the view.</summary>
+    /// <summary>
+    /// The position of the list's content at which <paramref name="child"/>, one of its rows, is in the middle of the view.
+    /// </summary>
     public static Vector2 GetSnapToPositionToBringChildIntoView(this ScrollView instance, Node child) =>
         -instance.Content.ToLocal(child.WorldPosition).AsVector2();
 

@@ -19,6 +19,7 @@ public sealed record SlabArt(Tone Tone, float Radius = 44) : Art
 
         var inset = Math.Min(11, shorter * 0.1f);
         var gloss = new SKRect(inset, inset * 0.8f, size.Width - inset, Math.Min(size.Height * 0.44f, 78));
-        canvas.FillRound(gloss, Math.Min(radius - inset * 0.6f, gloss.Height / 2), Palette.White.WithAlpha(84), Palette.White.WithAlpha(14));
+        canvas.FillRound(gloss, Math.Min(radius - inset * 0.6f, gloss.Height / 2), Palette.White.WithAlpha(84),
+            Palette.White.WithAlpha(14));
     }
 }

@@ -1,0 +1,69 @@
+using Brovanta.Game.Economy.Stored;
+using Brovanta.Game.Screens.Collection;
+using Brovanta.Game.Screens.Frames;
+using Brovanta.Game.Screens.Home;
+using Brovanta.Game.Screens.Pictures;
+
+namespace Brovanta.Tests.Screens;
+
+public sealed class CollectionTests : GameTest
+{
+    [Fact]
+    public void Opening_the_gallery_pays_each_reached_milestone_once_and_closing_leads_home()
+    {
+        Game.LaunchToHome(("UnlockPicture", 4), ("RewardCollection", "not base 64"), ("CountSkillHammer", 0), ("CountSkillHand", 0));
+        Assert.True(HomeController.Instance.NoticeCollection.Active);
+        for (var visit = 0; visit < 2; visit++)
+        {
+            Game.TapWhenThere("HomeController.OnButtonCollection", 4);
+            Game.TapWhenThere("MilestoneScrollViewCell.OnPressedCell:3");
+            Game.TapWhenThere("CollectionController.OnButtonClose");
+        }
+
+        Assert.Equal([1, 1, 1, 0], DataManager.GetIntArray("RewardCollection")[..4]);
+        Assert.Equal((25 + 30 + 50, 1, 0), (Game.Get("CurrencyCoin"), Game.Get("CountSkillHammer"), Game.Get("CountSkillHand")));
+        Assert.False(HomeController.Instance.NoticeCollection.Active);
+        Assert.True(Game.CanReach("HomeController.OnButtonPlay"));
+    }
+
+    [Fact]
+    public void A_list_pulled_past_its_end_gives_way_a_little_and_springs_back_and_a_fling_ends_on_an_item()
+    {
+        Game.LaunchToHome();
+        Game.TapWhenThere("HomeController.OnButtonCollection");
+        var list = CollectionController.Instance.Scroll;
+        Game.Press("400,415");
+        Game.Move("710,415");
+        Game.Wait(0.5);
+        Assert.InRange(list.CurrentScrollPosition, -0.5f, -0.4f);
+        Game.Release();
+        Game.Wait(1);
+        Assert.Equal(0, list.CurrentScrollPosition);
+
+        Game.Drag("900,415", "400,415");
+        Game.Wait(4);
+        Assert.InRange(list.Nearest, 2, 11);
+        Assert.Equal(list.Nearest, list.CurrentScrollPosition);
+    }
+
+    [Fact]
+    public void Buying_a_frame_leaves_the_pager_on_its_page()
+    {
+        Game.LaunchToHome(("CurrentLevel", 99), ("UnlockPicture", 3), ("VelletCollect", ReplaceFrameScene.ListCost[1]));
+        Game.TapWhenThere("PicturePager.PreviousScreen");
+        Game.TapWhenThere("HomeController.OnButtonReplaceFrame");
+        Game.TapWhenThere("ReplaceFrameScrollViewCell.OnButtonBuy:1");
+        Assert.Equal((2, 1, 0), (HomeController.Instance.IndexPicture, Game.Get("SelectFrame"), Game.Get("VelletCollect")));
+    }
+
+    [Theory]
+    [InlineData(-5, false)]
+    [InlineData(int.MaxValue, true)]
+    public void A_stored_picture_or_frame_out_of_range_is_the_nearest_one(int stored, bool isLast)
+    {
+        Game.LaunchToHome(("CurrentLevel", 99), ("UnlockPicture", stored), ("SelectFrame", stored), ("UnlockFrame", "?"));
+        Game.TapWhenThere("HomeController.OnButtonReplaceFrame");
+        Assert.Equal(isLast ? PictureTemplate.Count - 1 : 0, HomeController.Instance.IndexPicture);
+        Assert.Equal(isLast ? FrameTable.Count - 1 : 0, ReplaceFrame.Instance.IdSelect);
+    }
+}
