@@ -4,7 +4,15 @@ using System.Resources;
 using System.Text.RegularExpressions;
 using Brovanta.Engine.Drawing.Text;
 using Brovanta.Game;
+using Brovanta.Game.Screens.Colouring;
+using Brovanta.Game.Screens.Frames;
+using Brovanta.Game.Screens.Home;
+using Brovanta.Game.Screens.Pictures;
+using Brovanta.Game.Screens.Popups;
 using Brovanta.Game.Screens.Settings;
+using Brovanta.Game.Services.Ads;
+using Brovanta.Game.Services.Rating;
+using Brovanta.Game.Services.Web;
 using Brovanta.Game.Theme;
 
 namespace Brovanta.Tests.Screens;
@@ -40,6 +48,42 @@ public sealed class LanguageTests : GameTest
         Game.LaunchToHome();
         Assert.Equal(index, Game.Get("LanguageIndex"));
         Assert.Contains(text, Game.Texts());
+    }
+
+    [Fact]
+    public void Every_text_of_the_screens_between_levels_fits_its_box_in_every_language()
+    {
+        Game.Config("Privacy:Address", "https://privacy.example");
+        Game.LaunchToHome(("CurrentLevel", 99));
+        Action[] screens =
+        [
+            .. Enumerable.Repeat(HomeController.Instance.PicturePager.NextScreen, PictureTemplate.Count),
+            .. Enum.GetValues<Toast>().Select(toast => (Action)(() => PopupNotification.Instance.Show(toast))),
+            ReplaceFrame.Instance.Show,
+            .. Enumerable.Repeat(ReplaceFrame.Instance.OnButtonNext, FrameTable.Count),
+            () => BottomPanelController.Instance.ListItemBottom[2].ShowNoticeComming(10),
+            () => BottomPanelController.Instance.SelectItem(1),
+            () => BottomPanelController.Instance.SelectItem(2),
+            SettingController.Instance.ShowSetting,
+            SettingController.Instance.OnButtonLanguage,
+            () => DrawController.Instance.Show(0),
+            () => DrawComplete.Instance.Show(0),
+            () => WebviewCreate.Instance.Show("missing.html"),
+            AppRating.Instance.Show,
+            WaitShowAds.Instance.Show,
+            PluginController.Instance.ShowBanner,
+            () => PluginController.Instance.ShowRewarded(() => { }),
+        ];
+        foreach (var show in screens)
+        {
+            Game.Do(show);
+            Game.Wait(0.25);
+            foreach (var language in Languages.All)
+            {
+                Game.Do(() => Game.Scene.Strings.Language = CultureInfo.GetCultureInfo(language.Code));
+                Assert.Empty(Game.Errors);
+            }
+        }
     }
 
     private static Dictionary<string, string> Table(CultureInfo culture) =>

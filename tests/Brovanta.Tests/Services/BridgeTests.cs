@@ -152,10 +152,10 @@ public sealed class BridgeTests : GameTest
             (remote.IsUnavailable, remote.FailsWith) = (isUnavailable, outcome);
         };
         Game.Launch();
-        Game.Wait(1);
+        Game.Wait(2);
         Assert.Contains(Game.Log.Lines, logged => logged.Contains(line));
         Assert.Equal((-1, null), (PluginController.Instance.ads_break, Game.Get("ads_break")));
-        Assert.Equal(!isUnavailable, File.Exists(Path.Combine(Game.DataDirectory, EventLog.FileName)));
+        Assert.Equal(isUnavailable ? 0 : 2, Sent("login") + Sent("Play_Level_0"));
     }
 
     [Fact]

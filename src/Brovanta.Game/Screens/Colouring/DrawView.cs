@@ -58,14 +58,14 @@ public sealed class DrawView : PopupView
 
     public void Sparkle(Vector3 at) => sparks.Burst(14, at.AsVector2());
 
-    /// <summary>A "-1" that drops from the counter and fades.</summary>
+    /// <summary>A "-1" that drifts from the counter and fades.</summary>
     public void FloatText()
     {
         var text = textEffects.Find(idle => !idle.Active);
         if (text is null) textEffects.Add(text = this.AddLabel("-1", Lettering.Outlined(42, Tone.Purple), 70));
 
         (text.Active, text.Opacity) = (true, 1);
-        text.At(Vellets.X + 180 + scatter.Next(-30, 30), Vellets.Y).MoveTo(text.X + 70, text.Y - 70, TextLifetime, Ease.OutQuad);
+        text.At(Vellets.X + 180 + scatter.Next(-30, 30), Vellets.Y).MoveTo(text.X + 110, text.Y + 30, TextLifetime, Ease.OutQuad);
         text.FadeTo(0, TextLifetime, Ease.InQuad).Then(() => text.Active = false);
     }
 
