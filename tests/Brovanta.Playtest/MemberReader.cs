@@ -20,7 +20,8 @@ internal static class MemberReader
         if (names.Length < 2) throw new PlaytestException("Name what to read as Class.Member.");
 
         var type = Classes[names[0]].FirstOrDefault() ?? throw new PlaytestException($"There is no class \"{names[0]}\".");
-        var value = scene.Find(type) ?? type.GetProperty("Instance", Public | BindingFlags.IgnoreCase)?.GetValue(null);
+        var value = scene.Find(type) ?? type.GetProperty("Instance", Public | BindingFlags.IgnoreCase)?.GetValue(null)
+            ?? FindNode(scene, type);
         foreach (var name in names.Skip(1))
         {
             value = Member(type, value, name);
@@ -29,6 +30,11 @@ internal static class MemberReader
 
         return ToJson(value, 0);
     }
+
+    /// <summary>Of a class with many nodes, the visible one that is nearest the middle of the screen stands for it.</summary>
+    private static Node? FindNode(Scene scene, Type type) =>
+        scene.Root.Subtree().Where(type.IsInstanceOfType).OrderBy(node => !node.IsVisible())
+            .ThenBy(node => Math.Abs(node.WorldPosition.X)).FirstOrDefault();
 
     private static object? Member(Type type, object? instance, string name)
     {

@@ -1,3 +1,4 @@
+using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Screens.Pictures;
 using Brovanta.Game.Screens.Popups;
 
@@ -9,6 +10,7 @@ public sealed class DrawView : PopupView
     private const float TextLifetime = 0.35f;
 
     private readonly Node easel;
+    private readonly Node coins;
     private readonly Particles sparks;
     private readonly ProgressBar progress;
     private readonly CustomLocalizeString hint;
@@ -24,6 +26,7 @@ public sealed class DrawView : PopupView
         Marker.AddIcon("vellet", 96);
         sparks = Add(new Particles(Bursts.Sparkles));
         Vellets = Add(new VelletCounter()).At(-345, 870);
+        coins = Add(new CoinMirror()).Hidden();
         Close = this.AddCloseButton().At(460, 874);
         progress = Add(new ProgressBar(700)).At(0, -490);
         Colour = this.AddButton(Tone.Gold, 600, 170).At(0, -655).WithText("Draw.Hold", "brush");
@@ -47,7 +50,8 @@ public sealed class DrawView : PopupView
 
     public void Refresh(int vellets, PictureDraw picture, bool isHeld)
     {
-        Vellets.Count = vellets;
+        // The coins that a finished picture pays need their own counter to fly to.
+        (Vellets.Count, Vellets.Active, coins.Active) = (vellets, !picture.IsFull, picture.IsFull);
         progress.FillAmount = (float)picture.CurrentPoint / picture.MaxPoint;
         progress.Label.Text = $"{picture.CurrentPoint}/{picture.MaxPoint}";
         hint.Active = vellets == 0 && !picture.IsFull;

@@ -6,11 +6,12 @@ namespace Brovanta.Game.Screens.Home;
 /// <summary>The pictures side by side, one to a page. Only the shown page and its two neighbours hold a card.</summary>
 public sealed class PicturePager : Node
 {
+    public const float FastSwipeThresholdTime = 0.3f;
+    public const float FastSwipeThresholdDistance = 100;
+    public const float DecelerationRate = 10;
+
     private const float PageSize = Viewport.Width;
     private const float CardWidth = 585;
-    private const float FastSwipeThresholdTime = 0.3f;
-    private const float FastSwipeThresholdDistance = 100;
-    private const float DecelerationRate = 10;
 
     private readonly ScrollView scroll;
     private readonly PictureDraw?[] cards = new PictureDraw?[PictureTemplate.Count];

@@ -21,6 +21,8 @@ public abstract class Popup(PopupView view, PopupStyle style) : Component
     /// <summary>True from the show until the panel has been switched off.</summary>
     public bool IsOpen => view.Active;
 
+    public float TimeShowPopup => style.ShowTime;
+
     public bool IsClosing { get; private set; }
 
     /// <summary>Closes the panel by its variant. Nothing in it can be pressed from this moment.</summary>
