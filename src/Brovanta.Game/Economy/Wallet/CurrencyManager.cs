@@ -188,7 +188,8 @@ public sealed class CurrencyManager : Component
     }
 
     /// <param name="purchase">True when the coins are on the counter already and the tokens are only a show.</param>
-    public void PlayReceiveCoinEffect(int count, bool purchase, Node? start) => Launch(RewardKind.Coin, count, purchase, start);
+    public void PlayReceiveCoinEffect(int count, bool purchase, Node? start, float scale = 1) =>
+        Launch(RewardKind.Coin, count, purchase, start, scale);
 
     public void PlayReceiveHammerEffect(int count, Node? start) => Launch(RewardKind.Hammer, count, true, start);
 
@@ -232,10 +233,10 @@ public sealed class CurrencyManager : Component
 
     private StoredCount StockOf(Booster booster) => booster == Booster.Hammer ? hammers : booster == Booster.Hand ? hands : spawns;
 
-    private void Launch(RewardKind kind, int count, bool purchase, Node? start)
+    private void Launch(RewardKind kind, int count, bool purchase, Node? start, float scale = 1)
     {
         var target = counters.GetValueOrDefault(kind)?.WorldPosition ?? BoosterBar;
-        tokens.Launch(kind, count, kind == RewardKind.Coin && !purchase, start?.WorldPosition ?? default, target);
+        tokens.Launch(kind, count, kind == RewardKind.Coin && !purchase, start?.WorldPosition ?? default, target, scale);
     }
 
     private void ShowHearts()

@@ -5,6 +5,7 @@ namespace Brovanta.Game.Economy.Wallet;
 /// <summary>One reward token: it bursts out of where the reward was shown and curves to its counter.</summary>
 public sealed class StarEffect : Image
 {
+    private const float Diameter = 78;
     private const float BurstTime = 0.2f;
     private const float SettleTime = 0.1f;
     private const float BurstZoom = 1.5f;
@@ -22,7 +23,7 @@ public sealed class StarEffect : Image
     /// <param name="credit">Is given the coins that the token carried.</param>
     public StarEffect(Action<int> credit) : base(null)
     {
-        (Size, Active) = (new Vector2(78), false);
+        (Size, Active) = (new Vector2(Diameter), false);
         Attach(new Flight(this, credit));
     }
 
@@ -32,8 +33,9 @@ public sealed class StarEffect : Image
     /// <summary>The seconds of the curved part of the flight.</summary>
     public float TimeFinish { get; private set; }
 
-    public void MoveCurve(RewardKind kind, Vector3 start, Vector3 finish, int coins)
+    public void MoveCurve(RewardKind kind, Vector3 start, Vector3 finish, int coins, float scale)
     {
+        Size = new Vector2(Diameter * scale);
         var random = Scene.Random;
         (Art, AddCoin, age, Zoom, Angle) = (Icons.Get(Reward.IconOf(kind)), coins, 0, 0, 0);
         (Position, firstPos, posEnd) = (start, start, finish);

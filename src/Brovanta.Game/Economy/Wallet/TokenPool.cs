@@ -12,7 +12,7 @@ public sealed class TokenPool(Node parent, Action<int> credit)
     public IReadOnlyList<StarEffect> Stars => stars;
 
     /// <param name="carryCoins">Whether the tokens carry the count between them, or are only a show.</param>
-    public void Launch(RewardKind kind, int count, bool carryCoins, Vector3 from, Vector3 to)
+    public void Launch(RewardKind kind, int count, bool carryCoins, Vector3 from, Vector3 to, float scale)
     {
         var tokens = Math.Min(count, MostTokens);
         if (!parent.ActiveInHierarchy)
@@ -21,7 +21,8 @@ public sealed class TokenPool(Node parent, Action<int> credit)
             return;
         }
 
-        for (var i = 1; i <= tokens; i++) GetAStar().MoveCurve(kind, from, to, !carryCoins ? 0 : i < tokens ? 1 : count - tokens + 1);
+        for (var i = 1; i <= tokens; i++)
+            GetAStar().MoveCurve(kind, from, to, !carryCoins ? 0 : i < tokens ? 1 : count - tokens + 1, scale);
     }
 
     private StarEffect GetAStar()

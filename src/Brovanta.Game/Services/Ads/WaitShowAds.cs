@@ -25,7 +25,7 @@ public sealed class WaitShowAds(WaitShowAdsView view) : Popup(view, new PopupSty
     public void PayBreak()
     {
         Log.LogDebug("HideBreakAds");
-        CurrencyManager.Instance.PlayReceiveCoinEffect(Coins, false, view.Coin);
+        CurrencyManager.Instance.PlayReceiveCoinEffect(Coins, false, view.Coin, scale: 2);
     }
 
     protected override void Update()
