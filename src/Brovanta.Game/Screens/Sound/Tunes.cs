@@ -49,7 +49,8 @@ public static class Tunes
         {
             score.Note(Bass, at, chord[0], quaver * 7, 0.6f);
             foreach (var pitch in chord[1..]) score.Note(Pad, at, pitch - 12, quaver * 8, 0.07f);
-            for (var beat = 0; beat < 8; beat++) score.Note(Keys, at + beat * quaver, chord[3 - Math.Abs(beat % 4 - 2)], quaver * 1.6f, 0.2f);
+            for (var beat = 0; beat < 8; beat++)
+                score.Note(Keys, at + beat * quaver, chord[3 - Math.Abs(beat % 4 - 2)], quaver * 1.6f, 0.2f);
         }));
 
     private static float[] Arrange((int[] Chord, int[] Melody)[] bars, float quaver, Instrument lead, float peak,
