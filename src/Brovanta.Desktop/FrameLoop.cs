@@ -35,6 +35,7 @@ internal sealed unsafe class FrameLoop(Scene scene, GameWindow window, Speakers 
                 window.ShowIcon();
             }
 
+            if (clock.Elapsed > 2 * FrameTime) scene.Log.LogDebug("Slow frame: {Milliseconds} ms", clock.ElapsedMilliseconds);
             if (scene.Frame == prepareAtFrame) renderer.PrepareSprites();
             if (FrameTime - clock.Elapsed is { Ticks: > 0 } spare) SDL_DelayNS((ulong)spare.TotalNanoseconds);
         }

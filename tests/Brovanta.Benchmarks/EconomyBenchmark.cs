@@ -1,5 +1,3 @@
-using Brovanta.Playtest;
-
 namespace Brovanta.Benchmarks;
 
 /// <summary>Times the economy's liveliest screens.</summary>

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Brovanta.Engine.Drawing;
-using Brovanta.Playtest;
 using SkiaSharp;
 
 namespace Brovanta.Benchmarks;

@@ -1,6 +1,5 @@
 using Brovanta.Game.Online.Ranking;
 using Brovanta.Platform.Leaderboard;
-using Brovanta.Playtest;
 
 namespace Brovanta.Benchmarks;
 

@@ -1,4 +1,5 @@
 using Brovanta.Game.Board;
+using Brovanta.Game.Board.Level;
 using Brovanta.Game.Board.Rules;
 using Brovanta.Game.Screens.Loading;
 
@@ -18,11 +19,9 @@ public static class Scenarios
     }
 
     /// <summary>Launches into a saved level.</summary>
-    public static void LaunchToBoard(
-        this PlaytestDriver game, string board, string tray, int score = 0, params (string Key, object Value)[] settings)
+    public static void LaunchToBoard(this PlaytestDriver game, string board, string tray, int score = 0, params (string Key, object Value)[] settings)
     {
-        game.LaunchToHome([("CurrentLevel", 8), ("CacheGame", 1), ("CountMove", 5), ("ScoreTarget", score),
-            ("DataLevelSave", board), ("DataBottomSave", tray), .. settings]);
+        game.LaunchToHome([("CurrentLevel", 8), ("CacheGame", 1), ("CountMove", 5), ("ScoreTarget", score), ("DataLevelSave", board), ("DataBottomSave", tray), .. settings]);
         game.Tap("HomeController.OnButtonPlay");
         game.WaitForLevel();
     }
@@ -31,10 +30,8 @@ public static class Scenarios
     public static void WaitForLevel(this PlaytestDriver game) => game.WaitUntil(() =>
     {
         if (game.Scene.Frame % 20 == 0)
-            foreach (var notice in (string[])["NotificationNewBooster.OnButtonContinue", "NotificationNewTile.OnButtonContinue"])
-                game.TapIfThere(notice);
-        return GameController.Instance is { IsPlaying: true, Group.Opacity: 1, Group.Active: true }
-            && !LoadingController.Instance.Node.Active;
+            foreach (var notice in (string[])["NotificationNewBooster.OnButtonContinue", "NotificationNewTile.OnButtonContinue"]) game.TapIfThere(notice);
+        return GameController.Instance is { IsPlaying: true, Group.Opacity: 1, Group.Active: true } && !LoadingController.Instance.Node.Active;
     });
 
     public static void WaitForRest(this PlaytestDriver game) => game.WaitUntil(() => !GameController.Instance.View.IsBusy, 120);
@@ -67,21 +64,25 @@ public static class Scenarios
         }
     }
 
-    /// <summary>Makes, with the pointer, the move that leaves the most free cells and the fewest groups.</summary>
     public static void PlayBestMove(this PlaytestDriver game)
     {
         game.Scene.MakeCurrent();
-        var level = GameController.Instance.Level;
+        var (slot, target) = BestMove(GameController.Instance.Level);
+        game.Drag($"slot:{slot.Index}", $"cell:{target.Index}");
+    }
+
+    /// <summary>The move that leaves the most free cells and the fewest groups.</summary>
+    public static (Cell Slot, Cell Target) BestMove(LevelState level)
+    {
         var (trial, resolver) = (level.Board.Copy(), new Resolver());
-        var moves = level.Tray.Slots.Where(slot => !slot.IsEmpty)
-            .SelectMany(_ => level.Board.Cells.Where(cell => cell.IsFree), (slot, cell) => (slot, cell));
-        var (slot, target) = level.TutorialMove ?? moves.MaxBy(move =>
+        var free = level.Board.Cells.Where(cell => cell.IsFree);
+        var moves = level.Tray.Slots.Where(slot => !slot.IsEmpty).SelectMany(_ => free, (slot, cell) => (slot, cell));
+        return level.TutorialMove ?? moves.MaxBy(move =>
         {
             trial.CopyFrom(level.Board);
             trial[move.cell.Index]!.SetStack(move.slot.DataCell);
             resolver.CheckCellNear(trial, trial[move.cell.Index]!);
             return trial.Cells.Sum(cell => cell.IsFree ? 3 : -cell.DataCell.Count);
         });
-        game.Drag($"slot:{slot.Index}", $"cell:{target.Index}");
     }
 }

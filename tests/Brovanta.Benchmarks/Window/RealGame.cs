@@ -1,0 +1,88 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Numerics;
+using Microsoft.Data.Sqlite;
+
+namespace Brovanta.Benchmarks.Window;
+
+/// <summary>The real program in its window on the present X display, worked with xdotool.</summary>
+internal sealed class RealGame : IDisposable
+{
+    private const string SlowFrame = "Slow frame: ";
+
+    private readonly Process process;
+    private readonly string dataDirectory;
+    private readonly string window;
+    private readonly ConcurrentQueue<string> log = new();
+
+    public RealGame(string program, string dataDirectory)
+    {
+        this.dataDirectory = dataDirectory;
+        var clock = Stopwatch.StartNew();
+        process = Process.Start(new ProcessStartInfo("dotnet", [program, "--verbose", "--data-dir", dataDirectory]) { RedirectStandardError = true })!;
+        while ((process.StandardError.ReadLine() ?? throw new InvalidOperationException("The game did not start.")) != "First frame shown") { }
+        FirstFrame = clock.Elapsed;
+        Task.Run(() =>
+        {
+            while (process.StandardError.ReadLine() is { } line) log.Enqueue(line);
+        });
+        window = Xdotool("search --name ^Brovanta$").Split('\n')[0];
+    }
+
+    public TimeSpan FirstFrame { get; }
+
+    public double ResidentMegabytes => Fresh().WorkingSet64 / 1024.0 / 1024;
+
+    /// <summary>The frames over 33 ms since this was last asked for, in milliseconds.</summary>
+    public List<int> TakeSlowFrames()
+    {
+        var slow = log.Where(line => line.StartsWith(SlowFrame, StringComparison.Ordinal)).Select(line => int.Parse(line[SlowFrame.Length..^3])).ToList();
+        log.Clear();
+        return slow;
+    }
+
+    public double PercentOfACore(TimeSpan over)
+    {
+        var before = Fresh().TotalProcessorTime;
+        Thread.Sleep(over);
+        return 100 * ((Fresh().TotalProcessorTime - before) / over);
+    }
+
+    /// <summary>Without a window manager there is no minimising; an unmapped window is the same to the game.</summary>
+    public void Minimise() => Xdotool($"windowunmap {window}");
+
+    /// <summary>Points are on the screen of 1080 × 1920, from the top left; the window is half that size.</summary>
+    public void Click(Vector2 point) => Xdotool($"{Move(point)} sleep 0.03 click 1");
+
+    public void Drag(Vector2 from, Vector2 to) => Xdotool($"{Move(from)} mousedown 1 sleep 0.03 {Move(to)} sleep 0.03 mouseup 1 sleep 0.05");
+
+    public Dictionary<string, string> Stored()
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(dataDirectory, "settings.db")};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var rows = new SqliteCommand("SELECT key, value FROM settings", connection).ExecuteReader();
+        var values = new Dictionary<string, string>();
+        while (rows.Read()) values[rows.GetString(0)] = rows.GetString(1);
+        return values;
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    private static string Xdotool(string arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+        return tool.StandardOutput.ReadToEnd();
+    }
+
+    private string Move(Vector2 point) => $"mousemove --window {window} {point.X / 2:0} {point.Y / 2:0}";
+
+    private Process Fresh()
+    {
+        process.Refresh();
+        return process;
+    }
+}
