@@ -11,4 +11,4 @@ benchmarks=(dotnet artifacts/bin/Brovanta.Benchmarks/release/Brovanta.Benchmarks
 command -v xvfb-run >/dev/null || exec "${benchmarks[@]}"
 
 # On a display of this height the window opens at 540 x 960.
-BROVANTA_PROGRAM=$PWD/artifacts/bin/Brovanta.Desktop/release/Brovanta.dll exec xvfb-run -a -s "-screen 0 1280x1080x24" "${benchmarks[@]}"
+BROVANTA_PROGRAM=$PWD/artifacts/game/Brovanta.dll exec xvfb-run -a -s "-screen 0 1280x1080x24" "${benchmarks[@]}"

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Brovanta.Engine.Drawing;
 using static SDL.SDL_EventType;
 
@@ -18,6 +19,8 @@ internal sealed unsafe class FrameLoop(Scene scene, GameWindow window, Speakers 
 
     public void Run()
     {
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
         scene.Strings.Changed += () => prepareAtFrame = scene.Frame + 1;
         window.Fit(scene.Viewport);
         while (!isClosed)
@@ -41,6 +44,13 @@ internal sealed unsafe class FrameLoop(Scene scene, GameWindow window, Speakers 
         }
 
         renderer.Dispose();
+    }
+
+    /// <summary>Being told to stop is the same as having the window closed.</summary>
+    private static void CloseInstead(PosixSignalContext signal)
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
+        signal.Cancel = SDL_PushEvent(&quit);
     }
 
     private void HandleEvents()

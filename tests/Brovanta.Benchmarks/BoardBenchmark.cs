@@ -15,7 +15,7 @@ internal sealed class BoardBenchmark : IBenchmark
         foreach (var (width, goal) in ((int, int)[])[(540, 4), (1080, 12)])
         {
             using var game = new PlaytestDriver();
-            game.LaunchToBoard(FullestBoard(new Random(5), colours: 4), "0,1304;1,2213;2,0332");
+            game.LaunchToBoard(FullestBoard(new Random(5), colours: 5), "0,1304;1,2213;2,0332");
             using var meter = new FrameMeter(game, width, width * 16 / 9);
             game.Wait(1);
             meter.Restart();
@@ -52,7 +52,7 @@ internal sealed class BoardBenchmark : IBenchmark
         var (random, preview, resolver, times) = (new Random(1), new DropPreview(), new Resolver(), new List<double>());
         for (var round = 0; round < 12_000; round++)
         {
-            var (board, slot) = (LevelText.Parse(FullestBoard(random, random.Next(4, 9))), Tray.Parse($"0,13{random.Next(2, 4)}4").Slots[0]);
+            var (board, slot) = (LevelText.Parse(FullestBoard(random, random.Next(5, 10))), Tray.Parse($"0,13{random.Next(2, 4)}4").Slots[0]);
             var started = Stopwatch.GetTimestamp();
             preview.CheckCellNearTest(board, slot, board[FreeCell]!);
             board[FreeCell]!.SetStack(slot.DataCell);
@@ -63,14 +63,14 @@ internal sealed class BoardBenchmark : IBenchmark
         return times.Order().ElementAt(times.Count * 99 / 100);
     }
 
-    /// <summary>At rest, as every board is before a move: no two touching stacks share their top colour, where that can be helped.</summary>
+    /// <summary>At rest, as every board is before a move: no two touching stacks share their top colour.</summary>
     private static string FullestBoard(Random random, int colours)
     {
         var board = new HexBoard(Shape, 90_000, DataHexa.ColorCount);
         foreach (var cell in board.Cells.Where(cell => cell.Index != FreeCell))
         {
             var taken = board.Cells.Where(other => !other.IsEmpty && cell.Touches(other)).Select(other => other.GetDataHexaTop().ColorId);
-            var top = Enumerable.Range(0, colours).Except(taken).OrderBy(_ => random.Next()).FirstOrDefault();
+            var top = Enumerable.Range(0, colours).Except(taken).OrderBy(_ => random.Next()).First();
             var below = (top + random.Next(1, colours)) % colours;
             cell.SetStack([new((below + random.Next(1, colours)) % colours, 3), new(below, random.Next(2, 5)), new(top, random.Next(3, 6))]);
         }

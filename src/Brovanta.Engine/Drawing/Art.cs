@@ -18,6 +18,9 @@ public abstract record Art
     /// <summary>Art that will be different in the next frame is kept for this one only.</summary>
     public virtual bool IsPassing => false;
 
+    /// <summary>Art that takes longer than a frame to draw appears a moment late rather than hold one up.</summary>
+    public virtual bool IsSlow => false;
+
     /// <summary>Draws into the box from (0, 0) to <paramref name="size"/>, y down.</summary>
     public abstract void Draw(SKCanvas canvas, SKSize size);
 }

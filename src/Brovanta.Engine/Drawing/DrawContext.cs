@@ -17,6 +17,11 @@ public sealed class DrawContext : IDisposable
     /// <summary>The product of the opacities of the node and its parents. Whatever is drawn must honour it.</summary>
     public float Opacity { get; internal set; }
 
+    internal bool CanWait { get; set; }
+
+    /// <summary>Some art was not ready, so the graphic must have another turn.</summary>
+    internal bool IsIncomplete { get; set; }
+
     /// <summary>A shared paint that fills with a colour at the node's opacity; good until the next call.</summary>
     public SKPaint Fill(SKColor color)
     {
@@ -29,7 +34,12 @@ public sealed class DrawContext : IDisposable
     {
         if (size.X <= 0 || size.Y <= 0) return;
 
-        var sprite = Sprites.Get(new SpriteKey(art, size));
+        if (Sprites.Get(new SpriteKey(art, size), CanWait) is not { } sprite)
+        {
+            IsIncomplete = true;
+            return;
+        }
+
         var outer = Canvas.TotalMatrix;
         var matrix = outer.PreConcat(SKMatrix.CreateScaleTranslation(1 / Sprites.Scale, 1 / Sprites.Scale, centre.X, centre.Y))
             .PreConcat(SKMatrix.CreateTranslation(-sprite.Width / 2f, -sprite.Height / 2f));

@@ -18,15 +18,17 @@ public sealed class Renderer(Scene scene) : IDisposable
     public void Invalidate() => drawnViewport = default;
 
     /// <summary>Brings the surface up to date and returns the rectangles that changed, none if nothing did.</summary>
+    /// <remarks>A whole frame waits for all its art. Later ones let what would hold them up follow a moment later.</remarks>
     public IReadOnlyList<SKRectI> Draw(SKCanvas canvas)
     {
         var viewport = (scene.Viewport.PixelSize, scene.Viewport.Anchors);
         damage.Rectangles.Clear();
-        if (scene.Prefetches.Count > 0) StartPrefetches();
+        while (scene.Prefetches.TryDequeue(out var wanted)) CurrentSprites().Request(wanted);
         if (!scene.NeedsDrawing && viewport == drawnViewport) return damage.Rectangles;
 
         scene.MakeCurrent();
         scene.NeedsDrawing = false;
+        context.CanWait = viewport != drawnViewport;
         if (viewport != drawnViewport) damage.Add(SKRectI.Create(viewport.PixelSize));
         drawnViewport = viewport;
 
@@ -61,13 +63,6 @@ public sealed class Renderer(Scene scene) : IDisposable
         context.Dispose();
     }
 
-    private void StartPrefetches()
-    {
-        var (cache, keys) = (CurrentSprites(), scene.Prefetches.ToList());
-        scene.Prefetches.Clear();
-        scene.Background.Run(() => keys.ForEach(cache.Prepare));
-    }
-
     private SpriteCache CurrentSprites()
     {
         var viewport = scene.Viewport;
@@ -75,7 +70,7 @@ public sealed class Renderer(Scene scene) : IDisposable
 
         sprites?.Dispose();
         var windowBytes = 4L * viewport.PixelSize.Width * viewport.PixelSize.Height;
-        return sprites = new SpriteCache(viewport.Scale, Math.Max(LeastSpriteBudget, WindowsOfSpriteBudget * windowBytes));
+        return sprites = new SpriteCache(viewport.Scale, Math.Max(LeastSpriteBudget, WindowsOfSpriteBudget * windowBytes), scene.Background);
     }
 
     private void FindDamage()
@@ -114,9 +109,10 @@ public sealed class Renderer(Scene scene) : IDisposable
             var saved = canvas.Save();
             canvas.ClipRect(SKRectI.Intersect(area, placement.Area));
             canvas.SetMatrix(placement.Matrix);
-            context.Opacity = placement.Opacity;
+            (context.Opacity, context.IsIncomplete) = (placement.Opacity, false);
             scene.Guard((graphic, context), static turn => turn.graphic.Draw(turn.context));
             canvas.RestoreToCount(saved);
+            if (context.IsIncomplete) graphic.Invalidate();
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Brovanta.Engine.Drawing;
 
@@ -6,10 +7,14 @@ namespace Brovanta.Engine.Drawing;
 public readonly record struct SpriteKey(Art Art, Vector2 Size);
 
 /// <summary>Rasterised art at one scale. When it outgrows its budget, what has gone unused the longest is dropped.</summary>
-public sealed class SpriteCache(float scale, long budgetBytes) : IDisposable
+public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork background) : IDisposable
 {
+    private static readonly TimeSpan MostPerFrame = TimeSpan.FromMilliseconds(6);
+
+    private readonly ConcurrentDictionary<SpriteKey, bool> requested = new();
     private readonly ConcurrentDictionary<SpriteKey, Sprite> sprites = new();
     private readonly List<SpriteKey> passing = [];
+    private TimeSpan spentInFrame;
     private long bytes;
     private long clock;
     private volatile bool isDisposed;
@@ -18,16 +23,38 @@ public sealed class SpriteCache(float scale, long budgetBytes) : IDisposable
 
     public bool HasRoom => !isDisposed && Interlocked.Read(ref bytes) < budgetBytes * 3 / 4;
 
-    public Sprite Get(SpriteKey key)
+    /// <summary>The sprite; or none, when the frame cannot wait for it, and then it is rasterised on another thread.</summary>
+    public Sprite? Get(SpriteKey key, bool canWait)
     {
         if (!sprites.TryGetValue(key, out var sprite))
         {
+            if (!canWait && !key.Art.IsPassing && (key.Art.IsSlow || spentInFrame > MostPerFrame))
+            {
+                Request(key);
+                return null;
+            }
+
+            var started = Stopwatch.GetTimestamp();
             sprite = Add(key);
+            spentInFrame += Stopwatch.GetElapsedTime(started);
             if (key.Art.IsPassing) passing.Add(key);
         }
 
         sprite.LastUse = ++clock;
         return sprite;
+    }
+
+    /// <summary>Has a sprite rasterised on another thread, unless it is there or on its way.</summary>
+    public void Request(SpriteKey key)
+    {
+        if (sprites.ContainsKey(key) || !requested.TryAdd(key, true)) return;
+
+        // Art that fails to draw stays on the list, so that it is not tried again in every frame.
+        background.Run(() =>
+        {
+            Prepare(key);
+            requested.TryRemove(key, out _);
+        });
     }
 
     /// <summary>Rasterises ahead of need. Safe on any thread.</summary>
@@ -41,6 +68,7 @@ public sealed class SpriteCache(float scale, long budgetBytes) : IDisposable
     {
         foreach (var key in passing) Remove(key);
         passing.Clear();
+        spentInFrame = default;
         if (Interlocked.Read(ref bytes) <= budgetBytes) return;
 
         foreach (var (key, _) in sprites.ToArray().OrderBy(entry => entry.Value.LastUse))

@@ -11,7 +11,8 @@ namespace Brovanta.Benchmarks.Window;
 internal sealed class WindowBenchmark : IBenchmark
 {
     private static readonly (string, object)[] Save =
-        [("CurrentLevel", 120), ("UnlockPicture", 9), ("CurrencyCoin", 5000), ("VelletCollect", 900), ("Heart", 4), ("CountLoginStreak", 1), ("FirstDaily", 1)];
+        [("CurrentLevel", 120), ("UnlockPicture", 9), ("CurrencyCoin", 5000), ("VelletCollect", 900), ("Heart", 4),
+         ("TimeGetHeart", "2099-01-01 00:00:00"), ("CountLoginStreak", 1), ("FirstDaily", 1)];
 
     private static readonly string[] Tour =
     [

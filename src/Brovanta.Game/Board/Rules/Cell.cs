@@ -43,6 +43,9 @@ public sealed class Cell(int row = 0, int column = 0, int index = 0)
     /// <summary>Whether a stack can be dropped here.</summary>
     public bool IsFree => TypeLane == TypeLane.DEFAULT && IsEmpty;
 
+    /// <summary>Whether no wood, ice or lock keeps its stack out of merges.</summary>
+    public bool IsOpen => CountWood <= 0 && CountIce <= 0 && CountLock <= 0;
+
     public bool HasFullTop => !IsEmpty && GetDataHexaTop().CountColor >= DataHexa.ClearCount;
 
     /// <summary>The touching cells, in the order that breaks every tie of the rules.</summary>
@@ -79,8 +82,7 @@ public sealed class Cell(int row = 0, int column = 0, int index = 0)
 
     /// <summary>Whether this cell's top group could merge with the top group of <paramref name="other"/>.</summary>
     public bool CheckCellHaveSimilar(Cell other) =>
-        !IsEmpty && other is { IsEmpty: false, CountWood: <= 0, CountIce: <= 0, CountLock: <= 0 }
-                 && other.GetDataHexaTop().ColorId == GetDataHexaTop().ColorId;
+        !IsEmpty && other is { IsEmpty: false, IsOpen: true } && other.GetDataHexaTop().ColorId == GetDataHexaTop().ColorId;
 
     private bool OpenIf(bool opens)
     {

@@ -1,13 +1,24 @@
 namespace Brovanta.Game.Board.Rules;
 
-/// <summary>Chooses the cell into which a set merges, by trying each and counting what merges and clears next.</summary>
+/// <summary>
+/// Chooses the cell into which a set merges, by trying each and counting what merges and clears next. A trial only ever takes
+/// tops off and piles them up, so it is played on notes of each cell's top and never touches the board.
+/// </summary>
 /// <param name="budget">How many calls of one search do any work. Where it runs out changes the choice, so it is part of the rules.</param>
 public sealed class LookAhead(int budget)
 {
     public const int MoveBudget = 99;
     public const int PreviewBudget = 999;
 
-    private readonly History history = new();
+    private const int MostCells = 64;
+    private const int MostMembers = 7;
+    private const int NoColour = -1;
+
+    private readonly Cell[] cells = new Cell[MostCells];
+    private readonly Top[] tops = new Top[MostCells];
+
+    /// <summary>A bit for each cell index that has been noted in this search.</summary>
+    private ulong noted;
     private MergeSet cellFound;
     private int maxValueCell;
     private int countStack;
@@ -15,35 +26,65 @@ public sealed class LookAhead(int budget)
     /// <summary>Of the best-rated members, the one with the fewest groups; a tie goes to the checked cell.</summary>
     public Cell ChooseTarget(in MergeSet set, Cell checkedCell, out int value)
     {
-        (cellFound, maxValueCell, countStack) = (default, -1, 0);
-        value = FindCell(set, 0);
+        (cellFound, maxValueCell, countStack, noted) = (default, -1, 0, 0);
+        Span<int> members = stackalloc int[set.Count];
+        for (var i = 0; i < set.Count; i++) members[i] = Note(set[i]);
+        value = FindCell(members, 0);
         return cellFound.FewestGroups(checkedCell);
     }
 
-    /// <summary>The value of the last candidate alone. Only depth 0 rates; deeper calls count through the budget they use.</summary>
-    private int FindCell(in MergeSet set, int depth)
+    /// <summary>Returns what merging this set is worth. Only depth 0 rates; deeper calls count through the budget they use.</summary>
+    private int FindCell(ReadOnlySpan<int> set, int depth)
     {
-        if (++countStack > budget || set.Count < 2) return 0;
+        if (++countStack > budget || set.Length < 2) return 0;
 
-        var value = 0;
-        for (var t = 0; t < set.Count; t++)
+        Span<Top> before = stackalloc Top[MostMembers];
+        Span<Top> emptied = stackalloc Top[MostMembers];
+        Span<int> next = stackalloc int[MostMembers];
+        var pieces = 0;
+        for (var i = 0; i < set.Length; i++)
         {
-            var (target, mark) = (set[t], history.Mark);
-            history.Gather(set, target);
-            value = target.HasFullTop ? set.Count : set.Count - 1;
-            if (target.HasFullTop) history.Clear(target);
-
-            for (var m = 0; m < set.Count; m++)
-            {
-                var next = MergeSet.Around(set[m]);
-                var rating = value + (next.Count >= 2 ? FindCell(next, depth + 1) : 0);
-                if (depth == 0) Rate(target, rating);
-            }
-
-            history.UndoTo(mark);
+            before[i] = tops[set[i]];
+            tops[set[i]] = emptied[i] = TopOf(cells[set[i]], before[i].Groups - 1);
+            pieces += before[i].Count;
         }
 
+        var clears = pieces >= DataHexa.ClearCount;
+        var value = clears ? set.Length : set.Length - 1;
+        for (var t = 0; t < set.Length; t++)
+        {
+            if (!clears) tops[set[t]] = before[t] with { Count = pieces };
+            foreach (var member in set)
+            {
+                var count = countStack < budget ? Around(member, next) : 0;
+                var rating = value + (count >= 2 ? FindCell(next[..count], depth + 1) : 0);
+                if (depth == 0) Rate(cells[set[t]], rating);
+            }
+
+            tops[set[t]] = emptied[t];
+        }
+
+        for (var i = 0; i < set.Length; i++) tops[set[i]] = before[i];
         return value;
+    }
+
+    /// <summary>As <see cref="MergeSet.Around"/>, on the notes.</summary>
+    private int Around(int index, Span<int> set)
+    {
+        var (colour, count) = (tops[index].ColorId, 0);
+        if (colour == NoColour) return 0;
+
+        foreach (var near in cells[index].Neighbours)
+            if (tops[Note(near)].ColorId == colour && near.IsOpen) set[count++] = near.Index;
+        set[count] = index;
+        return count + 1;
+    }
+
+    private int Note(Cell cell)
+    {
+        var bit = 1UL << cell.Index;
+        if ((noted & bit) == 0) (noted, cells[cell.Index], tops[cell.Index]) = (noted | bit, cell, TopOf(cell, cell.DataCell.Count));
+        return cell.Index;
     }
 
     private void Rate(Cell target, int rating)
@@ -51,4 +92,9 @@ public sealed class LookAhead(int budget)
         if (rating > maxValueCell) (maxValueCell, cellFound) = (rating, default);
         if (rating == maxValueCell && !cellFound.Contains(target)) cellFound.Add(target);
     }
+
+    private static Top TopOf(Cell cell, int groups) =>
+        groups == 0 ? new Top(0, NoColour, 0) : new Top(groups, cell.DataCell[groups - 1].ColorId, cell.DataCell[groups - 1].CountColor);
+
+    private readonly record struct Top(int Groups, int ColorId, int Count);
 }

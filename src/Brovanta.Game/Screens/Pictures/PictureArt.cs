@@ -6,6 +6,8 @@ public sealed record PictureArt(int Id, Range Regions, int FirstBlank) : Art
     /// <summary>The part of the drawing that fills the box.</summary>
     public SKRect Crop { get; init; } = new(0, 0, PictureSheet.Width, PictureSheet.Height);
 
+    public override bool IsSlow => true;
+
     public static PictureArt Finished(int id) => new(id, .., int.MaxValue);
 
     public static PictureArt Blank(int id) => new(id, .., 0);
