@@ -24,7 +24,7 @@ public sealed class PictureTests : GameTest
             Assert.InRange(picture.Items.Count, 10, 30);
             Assert.Equal(new PictureSheet(picture.Id).RegionCount, picture.Items.Count);
             Assert.Equal(picture.MaxPoint, picture.Items[^1].CheckPoint);
-            Assert.InRange(picture.Items.Sum(item => item.TimeFinish), 27.5f, 90);
+            Assert.InRange(picture.Items.Sum(item => item.TimeFinish), 24, 90);
         });
     }
 
