@@ -19,14 +19,16 @@ internal static class CommandLine
             Description = "Where progress is kept.",
             HelpName = "DIR",
             DefaultValueFactory = _ => Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Brovanta"),
+                Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+                "Brovanta"),
         };
         var dev = new Option<bool>("--dev") { Description = "Switch on the developer's keys, panel and hand cursor." };
         var scene = new Option<string>("--scene") { Description = $"Start a development scene: {SceneList}.", HelpName = "NAME" };
         var verbose = new Option<bool>("--verbose") { Description = "Show the debug lines of the log." };
         dataDirectory.Validators.Add(result =>
         {
-            if (result.Tokens is [{ Value: var path }] && (string.IsNullOrWhiteSpace(path) || path.StartsWith("--", StringComparison.Ordinal)))
+            if (result.Tokens is [{ Value: var path }]
+                && (string.IsNullOrWhiteSpace(path) || path.StartsWith("--", StringComparison.Ordinal)))
                 result.AddError("Option '--data-dir' needs a folder.");
         });
         scene.Validators.Add(result =>

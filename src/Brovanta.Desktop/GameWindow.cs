@@ -32,7 +32,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
         SDL_Rect usable;
         var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) ? (int)(usable.h * ShareOfDisplay) / 16 * 16 : 960;
-        window = SDL_CreateWindow("Brovanta", height * 9 / 16, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        window = SDL_CreateWindow(
+            "Brovanta", height * 9 / 16, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (window is null) throw new StartupException($"The game's window cannot be opened: {SDL_GetError()}");
 
         SDL_SetWindowMinimumSize(window, 225, 400);
@@ -45,7 +46,9 @@ internal sealed unsafe class GameWindow : IDisposable
     public float Density => SDL_GetWindowPixelDensity(window);
 
     private static SDL_PixelFormat Format =>
-        SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
+        SKImageInfo.PlatformColorType == SKColorType.Bgra8888
+            ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888
+            : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
 
     public static string SystemLanguage()
     {
@@ -60,7 +63,8 @@ internal sealed unsafe class GameWindow : IDisposable
         using var icon = Sprite.Rasterise(Icons.Get("app"), new Vector2(IconSize), 1).Image;
         using var straight = new SKBitmap(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         icon.ReadPixels(straight.PeekPixels());
-        var surface = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, straight.GetPixels(), straight.RowBytes);
+        var surface =
+            SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, straight.GetPixels(), straight.RowBytes);
         SDL_SetWindowIcon(window, surface);
         SDL_DestroySurface(surface);
     }
@@ -72,7 +76,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Rect safe;
         SDL_GetWindowSizeInPixels(window, &width, &height);
         SDL_GetWindowSafeArea(window, &safe);
-        viewport.Resize(width, height, SKRectI.Round(SKRect.Create(safe.x * Density, safe.y * Density, safe.w * Density, safe.h * Density)));
+        viewport.Resize(
+            width, height, SKRectI.Round(SKRect.Create(safe.x * Density, safe.y * Density, safe.w * Density, safe.h * Density)));
         if (pixels?.Info.Size == viewport.PixelSize) return;
 
         Canvas?.Dispose();

@@ -19,7 +19,8 @@ internal sealed unsafe class Speakers : IDisposable
         var speakers = new Speakers();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = AudioClip.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            speakers.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Pull, GCHandle.ToIntPtr(speakers.mixer));
+            speakers.stream =
+                SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Pull, GCHandle.ToIntPtr(speakers.mixer));
         if (speakers.stream is null) log.LogInformation("Playing without sound: {Reason}", SDL_GetError());
         speakers.SetPaused(false);
         return speakers;

@@ -25,7 +25,8 @@ internal sealed class BoardBenchmark : IBenchmark
                 game.WaitForRest();
             }
 
-            yield return new Measurement($"board: a frame of a merge at {width} × {width * 16 / 9}, 99th percentile", meter.Percentile99, "ms", goal);
+            yield return new Measurement(
+                $"board: a frame of a merge at {width} × {width * 16 / 9}, 99th percentile", meter.Percentile99, "ms", goal);
         }
 
         foreach (var measurement in TurningAndResting()) yield return measurement;
@@ -52,7 +53,8 @@ internal sealed class BoardBenchmark : IBenchmark
         var (random, preview, resolver, times) = (new Random(1), new DropPreview(), new Resolver(), new List<double>());
         for (var round = 0; round < 12_000; round++)
         {
-            var (board, slot) = (LevelText.Parse(FullestBoard(random, random.Next(5, 10))), Tray.Parse($"0,13{random.Next(2, 4)}4").Slots[0]);
+            var (board, slot) =
+                (LevelText.Parse(FullestBoard(random, random.Next(5, 10))), Tray.Parse($"0,13{random.Next(2, 4)}4").Slots[0]);
             var started = Stopwatch.GetTimestamp();
             preview.CheckCellNearTest(board, slot, board[FreeCell]!);
             board[FreeCell]!.SetStack(slot.DataCell);
@@ -72,7 +74,8 @@ internal sealed class BoardBenchmark : IBenchmark
             var taken = board.Cells.Where(other => !other.IsEmpty && cell.Touches(other)).Select(other => other.GetDataHexaTop().ColorId);
             var top = Enumerable.Range(0, colours).Except(taken).OrderBy(_ => random.Next()).First();
             var below = (top + random.Next(1, colours)) % colours;
-            cell.SetStack([new((below + random.Next(1, colours)) % colours, 3), new(below, random.Next(2, 5)), new(top, random.Next(3, 6))]);
+            cell.SetStack(
+                [new((below + random.Next(1, colours)) % colours, 3), new(below, random.Next(2, 5)), new(top, random.Next(3, 6))]);
         }
 
         return LevelText.Write(board);

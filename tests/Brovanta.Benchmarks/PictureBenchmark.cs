@@ -9,7 +9,8 @@ internal sealed class PictureBenchmark : IBenchmark
         using var meter = new FrameMeter(game);
         game.Wait(1);
         meter.Restart();
-        foreach (var arrow in Enumerable.Repeat("PreviousScreen", 8).Concat(Enumerable.Repeat("NextScreen", 12)).Concat(Enumerable.Repeat("PreviousScreen", 4)))
+        foreach (var arrow in Enumerable.Repeat("PreviousScreen", 8).Concat(Enumerable.Repeat("NextScreen", 12))
+            .Concat(Enumerable.Repeat("PreviousScreen", 4)))
         {
             game.Tap($"PicturePager.{arrow}");
             game.Wait(0.6);

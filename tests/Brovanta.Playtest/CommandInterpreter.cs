@@ -37,7 +37,8 @@ public sealed class CommandInterpreter(PlaytestDriver game)
     {
         { ValueKind: JsonValueKind.Null } => null,
         { ValueKind: JsonValueKind.String } text => text.GetString(),
-        { ValueKind: JsonValueKind.Number } number => key != FloatKey && number.TryGetInt32(out var whole) ? whole : (object)number.GetSingle(),
+        { ValueKind: JsonValueKind.Number } number =>
+            key != FloatKey && number.TryGetInt32(out var whole) ? whole : (object)number.GetSingle(),
         _ => throw new PlaytestException("A setting is a number or a string."),
     };
 

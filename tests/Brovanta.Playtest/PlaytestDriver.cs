@@ -105,7 +105,8 @@ public sealed class PlaytestDriver : IDisposable
     {
         if (IsRunning) throw new PlaytestException("The game is already running.");
         if (sceneName is not (null or "dev") && !LaunchOptions.SceneNames.Contains(sceneName))
-            throw new PlaytestException($"Unknown scene \"{sceneName}\". The scenes are: dev, {string.Join(", ", LaunchOptions.SceneNames)}.");
+            throw new PlaytestException(
+                $"Unknown scene \"{sceneName}\". The scenes are: dev, {string.Join(", ", LaunchOptions.SceneNames)}.");
 
         var host = new SceneHost
         {
@@ -192,7 +193,8 @@ public sealed class PlaytestDriver : IDisposable
         DeleteFiles();
     }
 
-    private string Folder(string name) => (root ??= Directory.CreateTempSubdirectory("brovanta-playtest-")).CreateSubdirectory(name).FullName;
+    private string Folder(string name) =>
+        (root ??= Directory.CreateTempSubdirectory("brovanta-playtest-")).CreateSubdirectory(name).FullName;
 
     private void DeleteFiles()
     {

@@ -18,7 +18,8 @@ public sealed class RecordingLog(TextWriter? echo) : ILogger
 
     bool ILogger.IsEnabled(LogLevel logLevel) => true;
 
-    void ILogger.Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+    void ILogger.Log<TState>(
+        LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
     {
         var line = exception is null ? formatter(state, exception) : $"{formatter(state, exception)} {exception}";
         echo?.WriteLine(line);

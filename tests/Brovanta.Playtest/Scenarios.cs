@@ -19,9 +19,11 @@ public static class Scenarios
     }
 
     /// <summary>Launches into a saved level.</summary>
-    public static void LaunchToBoard(this PlaytestDriver game, string board, string tray, int score = 0, params (string Key, object Value)[] settings)
+    public static void LaunchToBoard(
+        this PlaytestDriver game, string board, string tray, int score = 0, params (string Key, object Value)[] settings)
     {
-        game.LaunchToHome([("CurrentLevel", 8), ("CacheGame", 1), ("CountMove", 5), ("ScoreTarget", score), ("DataLevelSave", board), ("DataBottomSave", tray), .. settings]);
+        game.LaunchToHome([("CurrentLevel", 8), ("CacheGame", 1), ("CountMove", 5), ("ScoreTarget", score), ("DataLevelSave", board),
+            ("DataBottomSave", tray), .. settings]);
         game.Tap("HomeController.OnButtonPlay");
         game.WaitForLevel();
     }
@@ -30,8 +32,10 @@ public static class Scenarios
     public static void WaitForLevel(this PlaytestDriver game) => game.WaitUntil(() =>
     {
         if (game.Scene.Frame % 20 == 0)
-            foreach (var notice in (string[])["NotificationNewBooster.OnButtonContinue", "NotificationNewTile.OnButtonContinue"]) game.TapIfThere(notice);
-        return GameController.Instance is { IsPlaying: true, Group.Opacity: 1, Group.Active: true } && !LoadingController.Instance.Node.Active;
+            foreach (var notice in (string[])["NotificationNewBooster.OnButtonContinue", "NotificationNewTile.OnButtonContinue"])
+                game.TapIfThere(notice);
+        return GameController.Instance is { IsPlaying: true, Group.Opacity: 1, Group.Active: true }
+            && !LoadingController.Instance.Node.Active;
     });
 
     public static void WaitForRest(this PlaytestDriver game) => game.WaitUntil(() => !GameController.Instance.View.IsBusy, 120);

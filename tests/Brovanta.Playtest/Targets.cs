@@ -20,7 +20,8 @@ internal static class Targets
         if (target.Split(':') is [var kind and ("slot" or "cell"), var number]) return BoardTargets.Locate(kind, number);
 
         // Without its argument, a name stands for the one of its kind that is nearest the middle of the screen.
-        var matches = Reachable(scene).Where(control => control.Name == target || control.Name.StartsWith($"{target}:", StringComparison.Ordinal))
+        var matches = Reachable(scene)
+            .Where(control => control.Name == target || control.Name.StartsWith($"{target}:", StringComparison.Ordinal))
             .OrderBy(control => control.Name == target ? 0 : 1 + Math.Abs(control.Point.X)).ToList();
         return matches.Count > 0 ? matches[0].Point : throw new PlaytestException($"The pointer cannot reach \"{target}\".");
     }
@@ -32,7 +33,8 @@ internal static class Targets
             if (node is not IControl { Interactable: true, ControlName: { } name } control || !node.IsVisible()) continue;
 
             var points = Probes.Select(share => node.ToWorld(new Vector3(share * node.Size, 0)).AsVector2());
-            foreach (var point in points.Where(at => IsOnScreen(at) && HitTest.Frontmost(scene.Root, at).Handler<IControl>() == control).Take(1))
+            var hits = points.Where(at => IsOnScreen(at) && HitTest.Frontmost(scene.Root, at).Handler<IControl>() == control);
+            foreach (var point in hits.Take(1))
                 yield return (name, point);
         }
     }

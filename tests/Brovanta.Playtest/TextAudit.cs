@@ -23,7 +23,8 @@ internal static class TextAudit
     public static IEnumerable<string> Faults(Scene scene)
     {
         if (Verdicts.Count > MostVerdicts) Verdicts.Clear();
-        return VisibleLabels(scene).Select(label => Verdicts.GetOrAdd((label.Text, label.Style, label.Size), _ => Judge(label))).OfType<string>();
+        return VisibleLabels(scene).Select(label => Verdicts.GetOrAdd((label.Text, label.Style, label.Size), _ => Judge(label)))
+            .OfType<string>();
     }
 
     private static string? Judge(Label label) => label.Measure() switch

@@ -9,7 +9,8 @@ public sealed record Instrument(float Attack, float Release, params (float Ratio
 
     public static Instrument Bell { get; } = new(0.003f, 0.9f, (1, 1, 3.2f), (2, 0.3f, 5), (3.01f, 0.1f, 8), (5.4f, 0.04f, 16));
 
-    public static Instrument Keys { get; } = new(0.006f, 0.3f, (1, 1, 1.8f), (1.003f, 0.4f, 1.8f), (2, 0.35f, 3.5f), (3, 0.1f, 6), (4, 0.04f, 9));
+    public static Instrument Keys { get; } =
+        new(0.006f, 0.3f, (1, 1, 1.8f), (1.003f, 0.4f, 1.8f), (2, 0.35f, 3.5f), (3, 0.1f, 6), (4, 0.04f, 9));
 
     public static Instrument Pad { get; } = new(0.6f, 0.9f, (0.998f, 1, 0.1f), (1.002f, 0.8f, 0.1f), (2.003f, 0.2f, 0.3f));
 

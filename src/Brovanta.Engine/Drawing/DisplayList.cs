@@ -34,7 +34,8 @@ public sealed class DisplayList
 
         var world = node.LocalMatrix * parent;
         bleeds |= node.Bleeds;
-        if (node is Graphic graphic) Add(graphic, Flatten(world), opacity, bleeds || node.FillsWindow ? clip : SKRectI.Intersect(clip, screen));
+        if (node is Graphic graphic)
+            Add(graphic, Flatten(world), opacity, bleeds || node.FillsWindow ? clip : SKRectI.Intersect(clip, screen));
         if (node.ClipsChildren) clip = SKRectI.Intersect(clip, PixelBox(Flatten(world), node.Size));
         if (clip.IsEmpty) return;
 

@@ -29,7 +29,9 @@ public sealed class DrawContext : IDisposable
         return fillPaint;
     }
 
-    /// <summary>Draws art in a box of <paramref name="size"/> around <paramref name="centre"/>, under the canvas's present matrix.</summary>
+    /// <summary>
+    /// Draws art in a box of <paramref name="size"/> around <paramref name="centre"/>, under the canvas's present matrix.
+    /// </summary>
     public void DrawArt(Art art, Vector2 size, SKPoint centre = default, float opacity = 1, SKColorFilter? filter = null)
     {
         if (size.X <= 0 || size.Y <= 0) return;

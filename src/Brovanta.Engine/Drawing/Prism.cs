@@ -58,7 +58,8 @@ public readonly record struct Prism(float Radius, float Height)
 
         using var end = Hexagon(near, Radius);
         using var light = SKShader.CreateLinearGradient(
-            new SKPoint(end.Bounds.Left, end.Bounds.Top), new SKPoint(end.Bounds.MidX, end.Bounds.Bottom), [look.Light, look.Body], SKShaderTileMode.Clamp);
+            new SKPoint(end.Bounds.Left, end.Bounds.Top), new SKPoint(end.Bounds.MidX, end.Bounds.Bottom), [look.Light, look.Body],
+            SKShaderTileMode.Clamp);
         (paint.Style, paint.Color, paint.Shader) = (SKPaintStyle.Fill, SKColors.White, light);
         canvas.DrawPath(end, paint);
         (paint.Style, paint.Color, paint.Shader) = (SKPaintStyle.Stroke, Mix(look.Light, SKColors.White, 0.3f), null);

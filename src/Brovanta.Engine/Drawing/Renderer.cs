@@ -70,7 +70,8 @@ public sealed class Renderer(Scene scene) : IDisposable
 
         sprites?.Dispose();
         var windowBytes = 4L * viewport.PixelSize.Width * viewport.PixelSize.Height;
-        return sprites = new SpriteCache(viewport.Scale, Math.Max(LeastSpriteBudget, WindowsOfSpriteBudget * windowBytes), scene.Background);
+        return sprites =
+            new SpriteCache(viewport.Scale, Math.Max(LeastSpriteBudget, WindowsOfSpriteBudget * windowBytes), scene.Background);
     }
 
     private void FindDamage()

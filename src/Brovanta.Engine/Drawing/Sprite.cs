@@ -20,7 +20,8 @@ public sealed class Sprite
         var margin = (int)MathF.Ceiling(art.Overhang * scale);
         var (width, height) = (Math.Max(1, (int)MathF.Round(size.X * scale)), Math.Max(1, (int)MathF.Round(size.Y * scale)));
         var alpha = art.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var surface = SKSurface.Create(new SKImageInfo(width + 2 * margin, height + 2 * margin, SKImageInfo.PlatformColorType, alpha));
+        using var surface =
+            SKSurface.Create(new SKImageInfo(width + 2 * margin, height + 2 * margin, SKImageInfo.PlatformColorType, alpha));
         surface.Canvas.Translate(margin, margin);
         surface.Canvas.Scale(width / size.X, height / size.Y);
         art.Draw(surface.Canvas, new SKSize(size.X, size.Y));

@@ -9,7 +9,8 @@ internal sealed class MainThreadContext : SynchronizationContext
 
     public override void Post(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
 
-    public override void Send(SendOrPostCallback d, object? state) => throw new NotSupportedException("Post instead of waiting for a frame.");
+    public override void Send(SendOrPostCallback d, object? state) =>
+        throw new NotSupportedException("Post instead of waiting for a frame.");
 
     public override SynchronizationContext CreateCopy() => this;
 

@@ -31,7 +31,8 @@ public sealed class SecretProtector(string directory)
         {
             var text = new byte[length - NonceSize - TagSize];
             using var cipher = new AesGcm(key.Value, TagSize);
-            cipher.Decrypt(bytes.AsSpan(0, NonceSize), bytes.AsSpan(NonceSize + TagSize, text.Length), bytes.AsSpan(NonceSize, TagSize), text);
+            cipher.Decrypt(
+                bytes.AsSpan(0, NonceSize), bytes.AsSpan(NonceSize + TagSize, text.Length), bytes.AsSpan(NonceSize, TagSize), text);
             return Encoding.UTF8.GetString(text);
         }
         catch (CryptographicException)

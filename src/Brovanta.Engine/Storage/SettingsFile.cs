@@ -43,7 +43,9 @@ internal sealed class SettingsFile(FileStream folderLock, SqliteConnection conne
         foreach (var (key, value) in changes)
         {
             using var command = connection.CreateCommand();
-            command.CommandText = value is null ? "DELETE FROM settings WHERE key = $key" : "REPLACE INTO settings(key, value) VALUES($key, $value)";
+            command.CommandText = value is null
+                ? "DELETE FROM settings WHERE key = $key"
+                : "REPLACE INTO settings(key, value) VALUES($key, $value)";
             command.Parameters.AddWithValue("$key", key);
             command.Parameters.AddWithValue("$value", value ?? DBNull.Value);
             command.ExecuteNonQuery();
@@ -73,7 +75,8 @@ internal sealed class SettingsFile(FileStream folderLock, SqliteConnection conne
 
     private static SettingsFile Load(string path, FileStream folderLock)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
+        var connection =
+            new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
         try
         {
             connection.Open();
@@ -82,7 +85,8 @@ internal sealed class SettingsFile(FileStream folderLock, SqliteConnection conne
             if (command.ExecuteScalar() is string verdict and not "ok") throw new SqliteException(verdict, Corrupt);
 
             // In WAL mode NORMAL keeps every commit whole, without making a frame wait for the disk.
-            command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; CREATE TABLE IF NOT EXISTS settings(key TEXT PRIMARY KEY, value)";
+            command.CommandText =
+                "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; CREATE TABLE IF NOT EXISTS settings(key TEXT PRIMARY KEY, value)";
             command.ExecuteNonQuery();
 
             // A secret that is moved to its encrypted key must not linger in a freed page.

@@ -1,6 +1,8 @@
 namespace Brovanta.Engine.Widgets;
 
-/// <summary>A box that can be clicked. What it shows goes under <see cref="Face"/>, which swells under the pointer and sinks when pressed.</summary>
+/// <summary>
+/// A box that can be clicked. What it shows goes under <see cref="Face"/>, which swells under the pointer and sinks when pressed.
+/// </summary>
 public class Button : Node, IPressHandler, IHoverHandler, IControl
 {
     private const float HoverGrowth = 10;

@@ -7,7 +7,8 @@ public static class Layout
     public static float ArrangeRow(this Node parent, float gap) => Arrange(parent, gap, child => child.Size.X, (child, at) => child.X = at);
 
     /// <summary>Top to bottom. Returns the height taken.</summary>
-    public static float ArrangeColumn(this Node parent, float gap) => Arrange(parent, gap, child => child.Size.Y, (child, at) => child.Y = -at);
+    public static float ArrangeColumn(this Node parent, float gap) =>
+        Arrange(parent, gap, child => child.Size.Y, (child, at) => child.Y = -at);
 
     /// <summary>In rows from the top, each row centred. Returns the height taken.</summary>
     public static float ArrangeGrid(this Node parent, int columns, Vector2 pitch)

@@ -14,7 +14,9 @@ public sealed class TextField : Node, IPressHandler, ITextHandler, IControl
     public TextField(Vector2 size, TextStyle style)
     {
         (Size, Blocks) = (size, true);
-        label = Add(new Label("", style with { IsLiteral = true, Align = TextAlign.Centre }) { Size = new Vector2(size.X - 30, style.Size * 1.1f) });
+        label = Add(new Label(
+            "", style with { IsLiteral = true, Align = TextAlign.Centre })
+        { Size = new Vector2(size.X - 30, style.Size * 1.1f) });
         caret = Add(new Solid(style.Color)).Sized(4, style.Size * 1.1f).Hidden();
     }
 

@@ -19,8 +19,13 @@ internal sealed class RealGame : IDisposable
     {
         this.dataDirectory = dataDirectory;
         var clock = Stopwatch.StartNew();
-        process = Process.Start(new ProcessStartInfo("dotnet", [program, "--verbose", "--data-dir", dataDirectory]) { RedirectStandardError = true })!;
-        while ((process.StandardError.ReadLine() ?? throw new InvalidOperationException("The game did not start.")) != "First frame shown") { }
+        process = Process.Start(
+            new ProcessStartInfo("dotnet", [program, "--verbose", "--data-dir", dataDirectory]) { RedirectStandardError = true })!;
+        while (process.StandardError.ReadLine() is var line && line != "First frame shown")
+        {
+            if (line is null) throw new InvalidOperationException("The game did not start.");
+        }
+
         FirstFrame = clock.Elapsed;
         Task.Run(() =>
         {
@@ -36,7 +41,8 @@ internal sealed class RealGame : IDisposable
     /// <summary>The frames over 33 ms since this was last asked for, in milliseconds.</summary>
     public List<int> TakeSlowFrames()
     {
-        var slow = log.Where(line => line.StartsWith(SlowFrame, StringComparison.Ordinal)).Select(line => int.Parse(line[SlowFrame.Length..^3])).ToList();
+        var slow = log.Where(line => line.StartsWith(SlowFrame, StringComparison.Ordinal))
+            .Select(line => int.Parse(line[SlowFrame.Length..^3])).ToList();
         log.Clear();
         return slow;
     }
@@ -54,11 +60,13 @@ internal sealed class RealGame : IDisposable
     /// <summary>Points are on the screen of 1080 × 1920, from the top left; the window is half that size.</summary>
     public void Click(Vector2 point) => Xdotool($"{Move(point)} sleep 0.03 click 1");
 
-    public void Drag(Vector2 from, Vector2 to) => Xdotool($"{Move(from)} mousedown 1 sleep 0.03 {Move(to)} sleep 0.03 mouseup 1 sleep 0.05");
+    public void Drag(Vector2 from, Vector2 to) =>
+        Xdotool($"{Move(from)} mousedown 1 sleep 0.03 {Move(to)} sleep 0.03 mouseup 1 sleep 0.05");
 
     public Dictionary<string, string> Stored()
     {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(dataDirectory, "settings.db")};Mode=ReadOnly;Pooling=False");
+        using var connection =
+            new SqliteConnection($"Data Source={Path.Combine(dataDirectory, "settings.db")};Mode=ReadOnly;Pooling=False");
         connection.Open();
         using var rows = new SqliteCommand("SELECT key, value FROM settings", connection).ExecuteReader();
         var values = new Dictionary<string, string>();

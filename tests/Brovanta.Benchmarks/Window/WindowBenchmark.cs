@@ -16,13 +16,18 @@ internal sealed class WindowBenchmark : IBenchmark
 
     private static readonly string[] Tour =
     [
-        "HomeController.OnButtonDailyReward", "DailyRewardController.OnButtonClose", "HomeController.OnButtonSpin", "WheelSpinController.OnButtonClose",
+        "HomeController.OnButtonDailyReward", "DailyRewardController.OnButtonClose", "HomeController.OnButtonSpin",
+        "WheelSpinController.OnButtonClose",
         "HomeController.OnButtonStreak", "StreakController.OnButtonClose", "HomeController.OnButtonShop", "ShopController.OnButtonClose",
-        "HomeController.OnButtonRemoveAds", "PopupRemoveAds.OnButtonClose", "HomeController.OnButtonPiggy", "PiggyBankController.OnButtonClose",
-        "HomeController.OnButtonEndlessTreasure", "EndlessTreasureController.OnButtonClose", "HomeController.OnButtonStartPack", "StartPackController.OnButtonClose",
+        "HomeController.OnButtonRemoveAds", "PopupRemoveAds.OnButtonClose", "HomeController.OnButtonPiggy",
+        "PiggyBankController.OnButtonClose",
+        "HomeController.OnButtonEndlessTreasure", "EndlessTreasureController.OnButtonClose", "HomeController.OnButtonStartPack",
+        "StartPackController.OnButtonClose",
         "HomeController.OnButtonHeart", "BuyHeart.OnButtonClose", "HomeController.OnButtonReplaceFrame", "ReplaceFrame.OnButtonClose",
-        "GameController.OnButtonSetting", "SettingController.OnButtonLanguage", "SettingController.ClosePopupLanguage", "SettingController.OnButtonBack",
-        "HomeController.OnButtonDraw", "DrawController.OnButtonClose", "BottomPanelController.OnButtonSelectItem:1", "BottomPanelController.OnButtonSelectItem:2",
+        "GameController.OnButtonSetting", "SettingController.OnButtonLanguage", "SettingController.ClosePopupLanguage",
+        "SettingController.OnButtonBack",
+        "HomeController.OnButtonDraw", "DrawController.OnButtonClose", "BottomPanelController.OnButtonSelectItem:1",
+        "BottomPanelController.OnButtonSelectItem:2",
         "BottomPanelController.OnButtonSelectItem:0", "HomeController.OnButtonPlay",
     ];
 
@@ -60,7 +65,8 @@ internal sealed class WindowBenchmark : IBenchmark
         {
             game.Click(point);
             Thread.Sleep(1000);
-            foreach (var milliseconds in game.TakeSlowFrames()) Console.Error.WriteLine($"{++slow}: a frame of {milliseconds} ms after {control}");
+            foreach (var milliseconds in game.TakeSlowFrames())
+                Console.Error.WriteLine($"{++slow}: a frame of {milliseconds} ms after {control}");
         }
 
         if (!game.Stored().ContainsKey("CacheGame")) throw new InvalidOperationException("The tour of the screens lost its way.");

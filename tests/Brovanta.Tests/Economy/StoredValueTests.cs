@@ -17,14 +17,16 @@ public sealed class StoredValueTests : BareScene
     public void Spans_are_written_short(string text, string letters, string colons, string plain)
     {
         var span = TimeSpan.Parse(text, CultureInfo.InvariantCulture);
-        Assert.Equal((letters, colons, plain), (Dorvi.ToReadableString(span), Dorvi.ToReadableString2(span), Dorvi.ToFormatHourMinuteString(span)));
+        Assert.Equal(
+            (letters, colons, plain), (Dorvi.ToReadableString(span), Dorvi.ToReadableString2(span), Dorvi.ToFormatHourMinuteString(span)));
     }
 
     [Fact]
     public void Amounts_are_cut_to_one_decimal_and_stop_at_the_last_suffix()
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        Assert.Equal(["899", "0.9k", "1k", "99.9k", "0.9M", "2.1B", "-5000"], ((double[])[899, 999, 1000, 99999, 999999, int.MaxValue, -5000]).Select(Dorvi.ScoreToString));
+        Assert.Equal(["899", "0.9k", "1k", "99.9k", "0.9M", "2.1B", "-5000"],
+            ((double[])[899, 999, 1000, 99999, 999999, int.MaxValue, -5000]).Select(Dorvi.ScoreToString));
         Assert.EndsWith("bz", Dorvi.ScoreToString(1e300));
     }
 

@@ -9,6 +9,9 @@ namespace Brovanta.Tests.Screens;
 
 public sealed class PictureTests : GameTest
 {
+    private const float TopSpeed = DrawController.MinScale;
+    private const float SecondsLostSpeedingUp = (TopSpeed - 1) * (TopSpeed - 1) / (2 * TopSpeed * DrawController.Acceleration);
+
     private static readonly int FirstBudget = PictureTemplate.Get(0).MaxPoint;
 
     [Fact]
@@ -24,7 +27,7 @@ public sealed class PictureTests : GameTest
             Assert.InRange(picture.Items.Count, 10, 30);
             Assert.Equal(new PictureSheet(picture.Id).RegionCount, picture.Items.Count);
             Assert.Equal(picture.MaxPoint, picture.Items[^1].CheckPoint);
-            Assert.InRange(picture.Items.Sum(item => item.TimeFinish), 24, 90);
+            Assert.InRange(picture.Items.Sum(item => item.TimeFinish) / TopSpeed + SecondsLostSpeedingUp, 20, 90);
         });
     }
 

@@ -20,7 +20,8 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
 
     public static Fonts Shared { get; } = new();
 
-    public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => style.FontWeight == HeavyWeight ? heavy : reading;
+    public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
+        style.FontWeight == HeavyWeight ? heavy : reading;
 
     public SKTypeface? MatchCharacter(string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character)
     {

@@ -62,9 +62,11 @@ public sealed record TextLayout(IReadOnlyList<GlyphRun> Runs, float FontSize, Ve
 
     /// <summary>Chinese and Japanese may break between any two characters; no other script should.</summary>
     private static bool BreaksInsideWord(TextBlock block) => block.Lines.Skip(1).Any(line =>
-        line.Start > 0 && line.Start < block.Length && IsWordPart(block.CodePoints[line.Start - 1]) && IsWordPart(block.CodePoints[line.Start]));
+        line.Start > 0 && line.Start < block.Length && IsWordPart(block.CodePoints[line.Start - 1])
+            && IsWordPart(block.CodePoints[line.Start]));
 
-    private static bool IsWordPart(int character) => character < 0x2E80 && (char.IsLetterOrDigit((char)character) || character is ':' or '/');
+    private static bool IsWordPart(int character) =>
+        character < 0x2E80 && (char.IsLetterOrDigit((char)character) || character is ':' or '/');
 
     private static TextLayout Place(TextBlock block, TextStyle style, float size, Vector2 box, bool overflows)
     {
