@@ -62,6 +62,15 @@ public sealed class LevelEndTests : GameTest
     }
 
     [Fact]
+    public void A_board_that_fills_as_it_reaches_the_target_is_won_by_its_revival()
+    {
+        PlayLastMove(Losing, 90, ("CurrencyCoin", 100));
+        Game.TapWhenThere("ResultController.SaveLifeByCoin");
+        Game.WaitUntil(() => Game.CanReach("ResultController.NextLevel"));
+        Assert.Equal((7, 5), (Game.Get("CurrentLevel"), Game.Get("Heart")));
+    }
+
+    [Fact]
     public void A_replay_costs_a_heart_and_the_streak_and_drops_the_saved_level()
     {
         Game.LaunchToBoard(NearlyFull, Winning, 30, ("CountStreak", 7));

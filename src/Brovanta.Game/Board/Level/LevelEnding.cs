@@ -57,6 +57,9 @@ public sealed class LevelEnding(GameController game)
         }
 
         Level.IsPlaying = true;
+
+        // The move that filled the board may also have reached the target.
+        SetTextScore();
     }
 
     private void Win()
