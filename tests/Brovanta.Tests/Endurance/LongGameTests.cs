@@ -57,7 +57,7 @@ public sealed class LongGameTests(ITestOutputHelper output) : EnduranceTest
             {
                 Assert.True(++losses < MostAttempts, $"Level {level + 1} cannot be won.");
                 Reach("ResultController.SaveLifeByWatch");
-                Game.WaitUntil(() => Level.IsPlaying);
+                Game.WaitUntil(() => Level.IsPlaying || Level.CurrentLevel > level);
             }
             else PlayOn();
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brovanta.Game.Economy.Shop;
 using Brovanta.Game.Economy.Streak;
 using Brovanta.Game.Online.Ranking;
@@ -13,7 +14,9 @@ public sealed class RandomPlayerTests : EnduranceTest
     private const int DeedsBetweenReturns = 100;
 
     private static readonly string[] Balances =
-        ["CurrencyCoin", "Heart", "CurrencyCoinPiggy", "VelletCollect", "CountSkillHammer", "CountSkillHand", "CountSkillSpawn", "CountWin"];
+    [
+        "CurrencyCoin", "Heart", "CurrencyCoinPiggy", "VelletCollect", "CountSkillHammer", "CountSkillHand", "CountSkillSpawn", "CountWin",
+    ];
 
     private static readonly (string Key, int Value)[][] Saves =
     [
@@ -37,12 +40,13 @@ public sealed class RandomPlayerTests : EnduranceTest
         foreach (var (key, value) in Saves[seed % Saves.Length]) Game.Set(key, value);
         Game.Launch();
 
-        var (player, story) = (new RandomPlayer(Game, new Random(seed)), new List<string>());
+        var (player, story, screens) = (new RandomPlayer(Game, new Random(seed)), new List<string>(), new HashSet<string>());
         try
         {
             while (story.Count < Deeds)
             {
                 story.Add(player.Act());
+                if (screens.Add(string.Concat(Game.Controls().Take(1)))) ReadInEveryLanguage();
                 AssertSound();
                 if (story.Count % DeedsBetweenReturns == 0) AssertPlayable();
             }
@@ -50,6 +54,17 @@ public sealed class RandomPlayerTests : EnduranceTest
         catch (Exception exception)
         {
             Assert.Fail($"{exception}\nAfter {story.Count} deeds, the last of them:\n{string.Join('\n', story.TakeLast(15))}");
+        }
+    }
+
+    /// <summary>For a screen that is met for the first time; its first control tells it from the others.</summary>
+    private void ReadInEveryLanguage()
+    {
+        var own = Game.Scene.Strings.Language;
+        foreach (var language in Languages.All.Select(language => CultureInfo.GetCultureInfo(language.Code)).Append(own))
+        {
+            Game.Do(() => Game.Scene.Strings.Language = language);
+            Assert.Empty(Game.Errors);
         }
     }
 
