@@ -42,14 +42,14 @@ internal sealed class RandomPlayer(PlaytestDriver game, Random random)
         return string.Join("; ", lines);
     }
 
-    /// <summary>Of two controls it takes the less worn, which leads further into the game than pure chance.</summary>
+    /// <summary>Of two handlers it takes the less worn: by pure chance it would stay in the shop, which has the most buttons.</summary>
     private string? AnyControl()
     {
-        if (game.Controls() is not { Count: > 0 } controls) return null;
+        if (game.Controls().GroupBy(name => name.Split(':')[0]).ToList() is not { Count: > 0 } handlers) return null;
 
-        var control = new[] { Pick(controls), Pick(controls) }.MinBy(taps.GetValueOrDefault)!;
-        taps[control] = taps.GetValueOrDefault(control) + 1;
-        return control;
+        var handler = new[] { Pick(handlers), Pick(handlers) }.MinBy(controls => taps.GetValueOrDefault(controls.Key))!;
+        taps[handler.Key] = taps.GetValueOrDefault(handler.Key) + 1;
+        return Pick([.. handler]);
     }
 
     private string TapControl() => AnyControl() is { } control ? Command($"tap {control}") : "nothing to tap";
