@@ -152,15 +152,22 @@ public class TimedFeatureTests
     [Theory]
     [InlineData("ResultController.NextLevel", 1.0)]
     [InlineData("PiggyBankCollect.OnButtonClose", 2.5)]
-    public void TheCoinsThatFallIntoThePiggyAreStoredHoweverLongItIsWatched(string leave, double seconds)
+    [InlineData(null, 1.0)]
+    public void ThePiggyGetsWhatTheWinShowsHoweverLongItIsWatched(string? leave, double seconds)
     {
         using var game = Home(("CurrentLevel", 5));
         game.Play();
         game.Do(() => ResultController.Instance.Show(isWin: true));
         game.Wait(seconds);
-        game.Click(leave);
+        Assert.Contains("70", game.Texts());
+        if (leave is not null)
+        {
+            game.Click(leave);
+            Assert.False(PiggyBankCollect.Instance.IsOpen);
+        }
 
-        Assert.Equal((70, false), (game.Get("CurrencyCoinPiggy"), PiggyBankCollect.Instance.IsOpen));
+        game.Quit();
+        Assert.Equal(70, game.Get("CurrencyCoinPiggy"));
     }
 
     [Theory]

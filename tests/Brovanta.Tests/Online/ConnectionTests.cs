@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Brovanta.Game.Online.Account;
 using Brovanta.Game.Online.Protocol;
 using Brovanta.Game.Online.Ranking;
+using Brovanta.Game.Screens.Settings;
 using static Brovanta.Game.Online.Protocol.CCommon;
 
 namespace Brovanta.Tests.Online;
@@ -108,6 +109,70 @@ public sealed class ConnectionTests : IDisposable
         server.LogIn();
         Assert.Equal(42, CPacket.FromFrame(server.Receive()).ReadInt());
         Assert.Equal((0, 42), (User.ScoreUpdateWhenFail, User.CurrentScore));
+    }
+
+    [Fact]
+    public void A_server_that_stops_reading_is_given_up()
+    {
+        using var server = new ScriptedServer(game.LaunchAt());
+        server.LogIn();
+
+        // Frees a send that would otherwise block for ever.
+        using var rescue = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        using var hangUp = rescue.Token.Register(server.HangUp);
+        var bulk = CPacket.Create(MT_RENAME).WriteString("", 8000);
+        game.Do(() => Assert.Contains(Enumerable.Repeat(bulk, 10_000), packet => !CSocket.Instance.Send(packet)));
+
+        Assert.False(rescue.IsCancellationRequested);
+        Assert.False(User.IsLogined);
+        server.LogIn();
+    }
+
+    [Fact]
+    public void The_lists_are_read_byte_for_byte_and_kept_as_they_came()
+    {
+        game.Set("UserId", "me");
+        using var server = new ScriptedServer(game.LaunchAt());
+        server.LogIn();
+        byte[] me = [.. "me"u8, .. new byte[8]], ann = [.. "Änn"u8, .. new byte[16]];
+        byte[] rival = [.. "0123456789"u8, .. "twenty bytes of name"u8, .. "JP\0"u8, 2, 1, 0, 0];
+
+        server.Send([94, 0, 0, 0, 0x8F, 0x13, 0, 0, 2, 0, 0, 0, .. rival, .. me, .. ann, .. "DE\0"u8, 9, 0, 0, 0, 3, 0, 0, 0, 4, 0, 0, 0]);
+        server.Send([51, 0, 0, 0, 0x94, 0x13, 0, 0, 1, 0, 0, 0, .. ann, 1, 0, 0, 0, 6, 0, 0, 0, 77, 0, 0, 0, .. "DE\0"u8, 5, 0, 0, 0]);
+        server.Send([65, 0, 0, 0, 0x95, 0x13, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, .. rival, 30, 0, 0, 0, 3, 0, 0, 0, 8, 0, 0, 0]);
+        var screen = RankController.Instance;
+        server.Until(() => screen.DataRankCountry is not null);
+
+        UserRankData first = new() { UserId = "0123456789", RealName = "twenty bytes of name", Country = "JP", Score = 258, AvatarId = 3 };
+        Assert.Equal([first, new() { UserId = "me", RealName = "Änn", Country = "DE", Score = 9, AvatarId = 4, Rank = 1 }],
+            User.ListRankData);
+        Assert.Equal([first with { GameLevel = 30, Rank = 8 }], screen.DataRankCountry);
+        Assert.Null(screen.DataRankAll);
+        var (season, cell) = (screen.itemSeasons[0], screen.itemSeasons[0].ItemRanks[0]);
+        Assert.Equal(("Season 6", "Änn", "77", Avatars.Get(5)),
+            (season.TextSeason.Text, cell.TextName.Text, cell.TextCup.Text, cell.ImageAvatar.Art));
+    }
+
+    [Fact]
+    public void A_name_typed_in_the_settings_counts_only_once_the_server_confirms_it()
+    {
+        using var server = new ScriptedServer(game.LaunchAt());
+        server.LogIn();
+        game.TapWhenThere("GameController.OnButtonSetting");
+        foreach (var (result, stored) in (ReadOnlySpan<(int, string)>)[(0, "Ann"), (1, "Bea2")])
+        {
+            game.TapWhenThere("SettingController.Rename");
+            for (var i = 0; i < 4; i++) game.Key("Backspace");
+            game.Type("Bea");
+            game.Key("Return");
+            Assert.Equal("Bea", CPacket.FromFrame(server.Receive()).ReadString(20));
+
+            server.Send(CPacket.Create(MT_RENAME).WriteInt(result).WriteString("Bea2", 20));
+            server.Until(() => game.CanReach("SettingController.Rename"));
+            Assert.Equal(stored, UserController.UserName);
+        }
+
+        Assert.Equal("Bea2", SettingController.Instance.TextName.Text);
     }
 
     [Fact]

@@ -20,9 +20,17 @@ public sealed class BuySkill(BuySkillView view) : Popup(view, new PopupStyle(Hid
 
     public Label TextCost => view.Buy.Amount;
 
+    public Label TextCost1 => view.Short.Amount;
+
+    public Label TextTitle => view.Title;
+
+    public Label TextDescription => view.Description;
+
     public Node ButtonBuyByCoin => view.Buy;
 
     public Node ButtonShop => view.Short;
+
+    public Node ButtonWatchBuy => view.Watch;
 
     public IReadOnlyList<Node> PackUnderPopup => view.Offers.PackUnderPopup;
 

@@ -8,7 +8,6 @@ namespace Brovanta.Game.Economy.Boosters;
 public sealed class BuySkillView : DialogView
 {
     private readonly Image icon;
-    private readonly CustomLocalizeString description;
 
     public BuySkillView() : base("", 790)
     {
@@ -16,13 +15,15 @@ public sealed class BuySkillView : DialogView
         var stage = Body.Add(new Showcase(Tone.Blue, 730, 380)).At(0, 170);
         icon = stage.AddIcon("hammer", 290).Floating();
         stage.Add(new Badge("+1", Tone.Green, 120, 84)).At(170, -110);
-        description = Body.AddText("", Lettering.OnCream(42), 700, 150).At(0, -112);
+        Description = Body.AddText("", Lettering.OnCream(42), 700, 150).At(0, -112);
         Buy = Body.AddButton(Tone.Green, 350, 136).WithAmount("", "coin").At(-188, -284);
         Short = Body.AddButton(Tone.Grey, 350, 136).WithAmount("", "coin").At(-188, -284);
         Watch = Body.AddButton(Tone.Blue, 350, 136).WithText("Common.Free", "video").At(188, -284);
         Offers = Add(new OfferTileRow()).At(0, -500);
         Add(new CoinMirror());
     }
+
+    public CustomLocalizeString Description { get; }
 
     public ThemeButton Buy { get; }
 
@@ -37,7 +38,7 @@ public sealed class BuySkillView : DialogView
     {
         icon.Art = Icons.Get(booster.Icon);
         Title.SetEntry(booster.NameEntry);
-        description.SetEntry(booster.DescriptionEntry);
+        Description.SetEntry(booster.DescriptionEntry);
         Buy.Amount.Text = Short.Amount.Text = $"{booster.Cost}";
     }
 }

@@ -44,6 +44,14 @@ public sealed class DailyRewardController(DailyRewardView view) : Popup(view, Hi
 
     public CustomLocalizeString TextFree => view.Free.Button.Caption;
 
+    public Button ClaimFree => view.Free.Button;
+
+    public IReadOnlyList<Button> ListWatch => [.. view.Steps.Select(row => row.Button)];
+
+    public IReadOnlyList<Node> ListClaimed => [.. view.Steps.Select(row => row.Claimed)];
+
+    public IReadOnlyList<Node> ListTick => view.Ticks;
+
     private bool IsFreeDue => Scene.Now >= TimeFree;
 
     public void Show()
@@ -76,7 +84,7 @@ public sealed class DailyRewardController(DailyRewardView view) : Popup(view, Hi
 
     protected override void Awake()
     {
-        view.Free.Button.Bind(TakeFreeGoin);
+        ClaimFree.Bind(TakeFreeGoin);
         foreach (var (i, row) in view.Steps.Index()) row.Button.Bind(OnButtonWatch, i);
     }
 
@@ -127,7 +135,7 @@ public sealed class DailyRewardController(DailyRewardView view) : Popup(view, Hi
 
         var (cycle, free) = (Running(cycleEnd), Running(freeDue));
         TextReset.SetSuffix($"{cycle.Hours}h {cycle.Minutes}m");
-        view.Free.Button.Interactable = TextFree.Enabled = IsFreeDue;
+        ClaimFree.Interactable = TextFree.Enabled = IsFreeDue;
         if (!IsFreeDue) TextFree.Text = $"{free.Minutes}m {free.Seconds}s";
         view.ShowItem(StepDaily);
     }

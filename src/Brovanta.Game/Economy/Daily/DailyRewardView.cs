@@ -9,8 +9,6 @@ public sealed class DailyRewardView : DialogView
     private const float FirstStepY = 106;
     private const float StepPitch = 194;
 
-    private readonly Node[] marks;
-
     public DailyRewardView() : base("Daily.Title", 1200, 840, Tone.Red)
     {
         Panel.At(0, -30);
@@ -23,7 +21,7 @@ public sealed class DailyRewardView : DialogView
 
         Body.AddPlate(Palette.Sand, 20, StepPitch * 3, 0).At(-346, FirstStepY - StepPitch * 1.5f);
         Steps = [.. DailyRewardController.Steps.Select(AddStep)];
-        marks = [.. Steps.Select((_, i) => AddMark(i))];
+        Ticks = [.. Steps.Select((_, i) => AddMark(i))];
         Add(new CoinMirror());
     }
 
@@ -33,11 +31,13 @@ public sealed class DailyRewardView : DialogView
 
     public IReadOnlyList<DailyRewardRow> Steps { get; }
 
+    public IReadOnlyList<Node> Ticks { get; }
+
     public void ShowItem(int next)
     {
         foreach (var (i, row) in Steps.Index())
         {
-            marks[i].Active = row.Claimed.Active = i < next;
+            Ticks[i].Active = row.Claimed.Active = i < next;
             (row.Button.Active, row.Button.Interactable, row.Padlock.Active) = (i >= next, i == next, i > next);
         }
     }

@@ -26,6 +26,8 @@ public sealed class BuyHeart(BuyHeartView view) : Popup(view, HideVariant.FadeUn
 
     public Label TextCost => view.Refill.Amount;
 
+    public IReadOnlyList<Node> Hearts => view.Hearts;
+
     public CustomLocalizeString TextTimeGetHeart => view.Countdown;
 
     public Button ButtonBuyByCoin => view.Refill;

@@ -23,6 +23,8 @@ public sealed class BuyHeartView : DialogView
 
     public CustomLocalizeString Countdown { get; }
 
+    public IReadOnlyList<Node> Hearts => hearts;
+
     public ThemeButton Refill { get; }
 
     public ThemeButton Watch { get; }

@@ -13,6 +13,23 @@ public sealed class PurchaseController : Component
 
     public event Action<Offer>? Granted;
 
+    public static string ProductRemoveAd => Catalogue.RemoveAds.Id;
+    public static string ProductMini => Catalogue.CoinPacks[0].Id;
+    public static string ProductGoods => Catalogue.CoinPacks[1].Id;
+    public static string ProductSuper => Catalogue.CoinPacks[2].Id;
+    public static string ProductMega => Catalogue.CoinPacks[3].Id;
+    public static string ProductGiant => Catalogue.CoinPacks[4].Id;
+    public static string ProductChampion => Catalogue.CoinPacks[5].Id;
+    public static string ProductBundleRemoveAds => Catalogue.RemoveAdsBundle.Id;
+    public static string ProductBundleMini => Catalogue.Bundles[0].Id;
+    public static string ProductBundleMedium => Catalogue.Bundles[1].Id;
+    public static string ProductBundleSuper => Catalogue.Bundles[2].Id;
+    public static string ProductStartPack => Catalogue.StartPack.Id;
+    public static string ProductEndlessNormal => Catalogue.Treasures[0].Id;
+    public static string ProductEndlessMedium => Catalogue.Treasures[1].Id;
+    public static string ProductEndlessSuper => Catalogue.Treasures[2].Id;
+    public static string ProductLimit1 => Catalogue.Limit1.Id;
+    public static string ProductLimit24 => Catalogue.Limit24.Id;
     public static IReadOnlyList<string> ProductPiggyBank { get; } = [.. Catalogue.PiggyTiers.Select(offer => offer.Id)];
 
     public float MoneyPurchase => Settings.GetFloat(TallyKey, Settings.GetInt(TallyKey));

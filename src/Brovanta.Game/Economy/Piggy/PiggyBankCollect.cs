@@ -7,6 +7,11 @@ namespace Brovanta.Game.Economy.Piggy;
 public sealed class PiggyBankCollect(PiggyBankCollectView view)
     : Popup(view, new PopupStyle(HideVariant.FadeUnlessAction) { HidesFromOpaque = true })
 {
+    public const int CoinCount = 10;
+
+    /// <summary>What the falling coins add between them.</summary>
+    public const int TotalWorth = CoinCount * CoinWorth;
+
     private const int CoinWorth = 3;
     private const float LeadIn = 0.6f;
     private const float FallTime = 0.15f;
@@ -17,10 +22,12 @@ public sealed class PiggyBankCollect(PiggyBankCollectView view)
 
     public Label TextFill => view.Bar.Label;
 
+    public ProgressBar ImageFill => view.Bar;
+
     public void Show()
     {
         PayTheRest();
-        falling = view.CoinCount;
+        falling = CoinCount;
         PiggyBankController.Instance.ShowFill(view.Bar);
         Open();
         view.Figure.Anim.SetAnimation("an1", loop: false);
@@ -31,10 +38,12 @@ public sealed class PiggyBankCollect(PiggyBankCollectView view)
 
     protected override void DoneHide() => PayTheRest();
 
+    protected override void OnApplicationQuit() => PayTheRest();
+
     // Whoever does not watch to the end gets just as much.
     private void PayTheRest()
     {
-        CurrencyManager.Instance.AddCoinPiggy(falling * CoinWorth);
+        if (falling > 0) CurrencyManager.Instance.AddCoinPiggy(falling * CoinWorth);
         falling = 0;
     }
 

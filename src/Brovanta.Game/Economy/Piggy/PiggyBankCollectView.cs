@@ -14,14 +14,12 @@ public sealed class PiggyBankCollectView : PopupView
         var strip = this.AddSlab(Tone.Purple, 872, 180).At(0, -730);
         var place = strip.AddGroup().At(-300, 24);
         place.AddGlow(300, Palette.White.WithAlpha(170));
-        coins = [.. Enumerable.Range(0, 10).Select(_ => place.AddIcon("coin", 62))];
+        coins = [.. Enumerable.Range(0, PiggyBankCollect.CoinCount).Select(_ => place.AddIcon("coin", 62))];
         Figure = place.Add(new PiggyFigure(230));
         strip.AddText("Offer.Piggy", Lettering.Outlined(46, Tone.Purple), 460).At(116, 42);
         Bar = strip.Add(new ProgressBar(540, 66, Tone.Gold)).At(116, -34);
         Close = strip.AddIconButton(Tone.Red, "close", 68).At(412, 76);
     }
-
-    public int CoinCount => coins.Length;
 
     public PiggyFigure Figure { get; }
 

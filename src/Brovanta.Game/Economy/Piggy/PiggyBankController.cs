@@ -31,6 +31,12 @@ public sealed class PiggyBankController(PiggyBankView view)
 
     public Label TextFill => view.Bar.Label;
 
+    public ProgressBar ImageFill => view.Bar;
+
+    public ItemPurchase ItemPurchase => view.Purchase;
+
+    public Node Profit => view.Profit;
+
     public Label TextProfit => view.Profit.Label;
 
     private static CurrencyManager Wallet => CurrencyManager.Instance;

@@ -8,7 +8,6 @@ public sealed class RewardRow : Node
     private readonly Dictionary<RewardKind, (Node Item, Label Amount)> items = [];
     private readonly int columns;
     private readonly bool terse;
-    private Reward shown = new();
 
     /// <param name="pitch">The room of one kind; the row is about as high.</param>
     /// <param name="columns">How many kinds stand on a line before the next begins.</param>
@@ -23,8 +22,10 @@ public sealed class RewardRow : Node
             items[kind] = (item, item.AddLabel("", Lettering.Outlined(pitch * 0.29f), pitch * 0.98f, pitch * 0.3f).At(0, -pitch * 0.36f));
         }
 
-        Show(reward ?? shown);
+        Show(reward ?? Shown);
     }
+
+    public Reward Shown { get; private set; } = new();
 
     public Node ItemOf(RewardKind kind) => items[kind].Item;
 
@@ -32,7 +33,7 @@ public sealed class RewardRow : Node
 
     public void Show(Reward reward)
     {
-        shown = reward;
+        Shown = reward;
         foreach (var (kind, (item, amount)) in items)
             (item.Active, amount.Text) = (reward[kind] > 0, kind == RewardKind.Time ? TimeText(reward.Minutes) : $"{reward[kind]}");
         this.ArrangeGrid(columns, ItemOf(RewardKind.Coin).Size);
@@ -41,13 +42,13 @@ public sealed class RewardRow : Node
     /// <summary>Lets the kinds spring up one after the other.</summary>
     public void Pop(float delay = 0.1f)
     {
-        foreach (var (i, kind) in shown.Kinds().Index()) ItemOf(kind).PopIn(delay + i * 0.08f);
+        foreach (var (i, kind) in Shown.Kinds().Index()) ItemOf(kind).PopIn(delay + i * 0.08f);
     }
 
     protected override void OnLanguageChanged()
     {
         base.OnLanguageChanged();
-        Show(shown);
+        Show(Shown);
     }
 
     private string TimeText(int minutes) => minutes >= MinutesShownAsHours

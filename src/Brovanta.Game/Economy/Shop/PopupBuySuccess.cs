@@ -1,31 +1,17 @@
 using Brovanta.Game.Economy.Rewards;
-using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Screens.Popups;
 
 namespace Brovanta.Game.Economy.Shop;
 
 /// <summary>Shows what has just been bought, and flies it to the counters when it is claimed. Grants wait their turn.</summary>
-public sealed class PopupBuySuccess(PopupBuySuccessView view) : Popup(view, HideVariant.FadeThenOff)
+public sealed class PopupBuySuccess(PopupBuySuccessView view) : RewardPopup(view, HideVariant.FadeThenOff, view.Rewards)
 {
     private readonly Queue<(Reward Reward, bool HaveAdd)> waiting = [];
-    private Reward shown = new();
 
     public static PopupBuySuccess Instance => Scene.Current.Get<PopupBuySuccess>();
 
     /// <summary>Whether the coins shown are on the counter already, rather than only stored.</summary>
     public bool HaveAdd { get; private set; }
-
-    public int CountCoin => shown.Coins;
-
-    public int CountHammer => shown.Hammers;
-
-    public int CountSpawn => shown.Spawns;
-
-    public int CountHand => shown.Hands;
-
-    public Label TextCountCoin => view.Rewards.AmountOf(RewardKind.Coin);
-
-    public Label TextCountTime => view.Rewards.AmountOf(RewardKind.Time);
 
     public void Show(Reward reward, bool haveAdd)
     {
@@ -40,14 +26,14 @@ public sealed class PopupBuySuccess(PopupBuySuccessView view) : Popup(view, Hide
 
     protected override void DoneHide()
     {
-        CurrencyManager.Instance.Fly(shown, HaveAdd, view.Rewards.ItemOf);
+        FlyReward(HaveAdd);
         if (waiting.Count > 0) ShowNext();
     }
 
     private void ShowNext()
     {
-        (shown, HaveAdd) = waiting.Dequeue();
-        view.Rewards.Show(shown);
+        (var reward, HaveAdd) = waiting.Dequeue();
+        view.Rewards.Show(reward);
         Open();
     }
 }

@@ -26,6 +26,11 @@ public sealed class StreakController(StreakView view) : Popup(view, HideVariant.
 
     public Label TextTime => view.Countdown;
 
+    /// <summary>The player's marker, which shows on a milestone.</summary>
+    public Node User => view.Marker;
+
+    public StreakTutorial StreakTutorial => view.Tutorial;
+
     /// <summary>Whether a chest waits to be opened.</summary>
     public bool HasNotice => GetLastRewardId() >= 0;
 
@@ -74,7 +79,7 @@ public sealed class StreakController(StreakView view) : Popup(view, HideVariant.
         return -1;
     }
 
-    public void OnButtonInfo() => view.Tutorial.Show();
+    public void OnButtonInfo() => StreakTutorial.Show();
 
     protected override void Awake()
     {
@@ -95,7 +100,7 @@ public sealed class StreakController(StreakView view) : Popup(view, HideVariant.
         if (Settings.GetInt(ExplainedKey) != 0) return;
 
         Settings.SetInt(ExplainedKey, 1);
-        view.Tutorial.Show();
+        StreakTutorial.Show();
     }
 
     private bool IsClaimed(StreakData milestone) => Settings.GetInt(milestone.ClaimKey) != 0;

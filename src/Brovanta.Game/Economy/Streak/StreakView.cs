@@ -21,7 +21,6 @@ public sealed class StreakView : PopupView
     private readonly ScrollView scroll;
     private readonly Solid climbed;
     private readonly Node flame;
-    private readonly Node marker;
     private readonly Image[] rungs;
     private readonly ItemStreak[] items;
 
@@ -37,8 +36,8 @@ public sealed class StreakView : PopupView
         items = [.. StreakData.All.Select(milestone => ladder.Add(new ItemStreak(milestone)).At(100, YOf(milestone.Target)))];
         rungs = [.. Enumerable.Range(0, StreakData.TopFloor + 1).Select(AddRung)];
         flame = ladder.AddIcon("flame", 92);
-        marker = ladder.AddPlate(Palette.White, 116, 116, 32);
-        Avatar = marker.AddImage(null, 104, 104);
+        Marker = ladder.AddPlate(Palette.White, 116, 116, 32);
+        Avatar = Marker.AddImage(null, 104, 104);
 
         this.AddRibbon("Streak.Title", Tone.Orange, 680, 730);
         Countdown = Add(new TimerPill(330)).At(10, 600).Label;
@@ -49,6 +48,8 @@ public sealed class StreakView : PopupView
     }
 
     public Label Countdown { get; }
+
+    public Node Marker { get; }
 
     public Image Avatar { get; }
 
@@ -66,7 +67,7 @@ public sealed class StreakView : PopupView
         foreach (var (item, milestone) in items.Zip(StreakData.All)) item.Present(count >= milestone.Target, isClaimed(milestone));
 
         // The player's picture stands only on a milestone; between two, a flame marks the floor.
-        marker.At(RailX + 134, YOf(floor)).Active = IsMilestone(floor);
+        Marker.At(RailX + 134, YOf(floor)).Active = IsMilestone(floor);
         flame.At(RailX - 96, YOf(floor) + 6);
         if (!Active) scroll.Offset = Math.Clamp(-YOf(floor) - scroll.ViewLength / 2, 0, scroll.MaxOffset);
     }

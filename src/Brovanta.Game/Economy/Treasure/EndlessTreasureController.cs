@@ -22,6 +22,8 @@ public sealed class EndlessTreasureController(EndlessTreasureView view)
 
     public IReadOnlyList<ItemTreasure> TreasureList => view.Items;
 
+    public IReadOnlyList<Node> PathList => view.Paths;
+
     /// <summary>The next item to claim.</summary>
     public int IndexTreasure { get => index.Value; set => index.Value = value; }
 

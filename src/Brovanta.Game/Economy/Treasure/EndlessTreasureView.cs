@@ -13,14 +13,13 @@ public sealed class EndlessTreasureView : DialogView
     private static readonly Vector2[] Slots =
         [new(-232, 370), new(232, 370), new(232, -70), new(-232, -70), new(-232, -510), new(232, -510)];
 
-    private readonly Node[] paths;
     private readonly Node finished;
 
     public EndlessTreasureView() : base("Treasure.Title", 1470, 900, Tone.Gold, Tone.Purple)
     {
         Panel.At(0, -70);
         Timer = Body.Add(new TimerPill(640, "Treasure.Ends")).At(10, 650);
-        paths = [.. Slots.Zip(Slots.Skip(1), AddPath)];
+        Paths = [.. Slots.Zip(Slots.Skip(1), AddPath)];
         Items = [.. TreasureChain.Links.Select((link, id) => ItemTreasure.AddTo(Body, id, link))];
         finished = Body.AddGroup();
         finished.Add(new Showcase(Tone.Purple, 800, 620)).At(0, 170).AddIcon("chest-gold-open", 440).Floating();
@@ -35,6 +34,8 @@ public sealed class EndlessTreasureView : DialogView
 
     public IReadOnlyList<ItemTreasure> Items { get; }
 
+    public IReadOnlyList<Node> Paths { get; }
+
     /// <summary>Puts the items from <paramref name="current"/> on in their places; only the first is unlocked.</summary>
     public void Lay(int current)
     {
@@ -46,7 +47,7 @@ public sealed class EndlessTreasureView : DialogView
             if (item.Node.Active) item.Node.At(Slots[slot].X, Slots[slot].Y);
         }
 
-        foreach (var (i, path) in paths.Index()) path.Active = current + i + 1 < Items.Count;
+        foreach (var (i, path) in Paths.Index()) path.Active = current + i + 1 < Items.Count;
         finished.Active = current == Items.Count;
     }
 

@@ -1,3 +1,4 @@
+using Brovanta.Game.Economy.Offers;
 using Brovanta.Game.Economy.Shop;
 using Brovanta.Game.Economy.Wallet;
 
@@ -9,6 +10,20 @@ public sealed class ItemTreasure(int id, TreasureLink link, ItemTreasureView vie
     public int Id => id;
 
     public TreasureLink Link => link;
+
+    public int CountCoin => link.Contents.Coins;
+
+    public int CountHammer => link.Contents.Hammers;
+
+    public int CountSpawn => link.Contents.Spawns;
+
+    public int CountHand => link.Contents.Hands;
+
+    /// <summary>Minutes of unlimited hearts.</summary>
+    public int CountTime => link.Contents.Minutes;
+
+    /// <summary>Null unless the item is a paid one.</summary>
+    public ItemPurchase? ItemPurchase => view.Purchase;
 
     public bool IsLock { get; set => view.ShowLocked(field = value); } = true;
 
@@ -27,7 +42,7 @@ public sealed class ItemTreasure(int id, TreasureLink link, ItemTreasureView vie
     {
         if (IsLock) return;
 
-        if (view.Purchase is { } purchase) purchase.OnButtonBuy();
+        if (ItemPurchase is { } purchase) purchase.OnButtonBuy();
         else TakeReward();
     }
 

@@ -4,15 +4,11 @@ using Brovanta.Game.Screens.Popups;
 namespace Brovanta.Game.Economy.Treasure;
 
 /// <summary>Lists what an item of the chain holds, for a moment.</summary>
-public sealed class PopupInfoTreasure(PopupInfoTreasureView view) : Popup(view, HideVariant.FadeUnlessAction)
+public sealed class PopupInfoTreasure(PopupInfoTreasureView view) : RewardPopup(view, HideVariant.FadeUnlessAction, view.Rewards)
 {
     public const float TimeHide = 2;
 
     public static PopupInfoTreasure Instance => Scene.Current.Get<PopupInfoTreasure>();
-
-    public Label TextCountCoin => view.Rewards.AmountOf(RewardKind.Coin);
-
-    public Label TextCountTime => view.Rewards.AmountOf(RewardKind.Time);
 
     public void Show(Vector3 position, Reward contents)
     {

@@ -3,13 +3,12 @@ using Brovanta.Game.Economy.Hearts;
 using Brovanta.Game.Economy.Rewards;
 using Brovanta.Game.Economy.Shop;
 using Brovanta.Game.Economy.Stored;
-using Brovanta.Game.Online.Cloud;
 using Brovanta.Game.Screens.Sound;
 
 namespace Brovanta.Game.Economy.Wallet;
 
 /// <summary>The wallet: every grant and every spend goes through it.</summary>
-public sealed class CurrencyManager : Component
+public sealed class CurrencyManager : Inventory
 {
     public const int MaxHearts = 5;
 
@@ -18,12 +17,6 @@ public sealed class CurrencyManager : Component
     private static readonly Vector3 BoosterBar = new(0, -760, 0);
 
     private readonly StoredCount hearts = new("Heart", MaxHearts, MaxHearts);
-    private readonly StoredCount piggy = new("CurrencyCoinPiggy");
-    private readonly StoredCount vellets = new("VelletCollect");
-    private readonly StoredCount hammers = new("CountSkillHammer", 1);
-    private readonly StoredCount spawns = new("CountSkillSpawn", 1);
-    private readonly StoredCount hands = new("CountSkillHand", 1);
-    private readonly StoredCount wins = new("CountWin");
     private readonly StoredDate unlimitedEnd = new("TimeInfiHeart");
     private readonly Dictionary<RewardKind, Node> counters = [];
     private readonly Poll countdown = new(1);
@@ -59,19 +52,6 @@ public sealed class CurrencyManager : Component
 
     public int Heart => hearts.Value;
 
-    public int CoinPiggy => piggy.Value;
-
-    public int VelletCollect => vellets.Value;
-
-    public int CountSkillHammer => hammers.Value;
-
-    public int CountSkillSpawn => spawns.Value;
-
-    public int CountSkillHand => hands.Value;
-
-    /// <summary>Wins counted toward the lucky wheel.</summary>
-    public int CountWin => wins.Value;
-
     /// <summary>The end of unlimited hearts.</summary>
     public DateTime TimeInfiHeart => unlimitedEnd.Value;
 
@@ -79,10 +59,6 @@ public sealed class CurrencyManager : Component
 
     /// <summary>Whether there is a heart to spend on a level.</summary>
     public bool CanPlay => Heart > 0 || IsInfiHeart;
-
-    public int Stock(Booster booster) => StockOf(booster).Value;
-
-    public void AddCountSkill(Booster booster, int add) => Add(StockOf(booster), add);
 
     public void AddCoin(int addCoin)
     {
@@ -146,30 +122,6 @@ public sealed class CurrencyManager : Component
         ShowHearts();
     }
 
-    public void AddCountSkillHammer(int add) => Add(hammers, add);
-
-    public void AddCountSkillSpawn(int add) => Add(spawns, add);
-
-    public void AddCountSkillHand(int add) => Add(hands, add);
-
-    public void SetCountSkillHammer(int count) => hammers.Value = count;
-
-    public void SetCountSkillSpawn(int count) => spawns.Value = count;
-
-    public void SetCountSkillHand(int count) => hands.Value = count;
-
-    public void AddCoinPiggy(int addCoin) => piggy.Add(addCoin);
-
-    public void SetCoinPiggy(int coins) => piggy.Value = coins;
-
-    public void AddVelletCollect(int add) => vellets.Add(add);
-
-    public void SetVelletCollect(int count) => vellets.Value = count;
-
-    public void AddCountWin(int add) => wins.Add(add);
-
-    public void SetCountWin(int count) => wins.Value = count;
-
     /// <summary>Credits a whole reward. Coins that are to fly are stored now and reach the counter with <see cref="Fly"/>.</summary>
     public void Grant(Reward reward, bool coinsFly)
     {
@@ -190,12 +142,6 @@ public sealed class CurrencyManager : Component
     /// <param name="purchase">True when the coins are on the counter already and the tokens are only a show.</param>
     public void PlayReceiveCoinEffect(int count, bool purchase, Node? start, float scale = 1) =>
         Launch(RewardKind.Coin, count, purchase, start, scale);
-
-    public void PlayReceiveHammerEffect(int count, Node? start) => Launch(RewardKind.Hammer, count, true, start);
-
-    public void PlayReceiveSpawnEffect(int count, Node? start) => Launch(RewardKind.Spawn, count, true, start);
-
-    public void PlayReceiveHandEffect(int count, Node? start) => Launch(RewardKind.Hand, count, true, start);
 
     /// <summary>Names the node to which the tokens of a booster fly.</summary>
     public void SetCounter(RewardKind kind, Node counter) => counters[kind] = counter;
@@ -219,19 +165,6 @@ public sealed class CurrencyManager : Component
     {
         if (IsInfiHeart && countdown.IsDue()) ShowHearts();
     }
-
-    private static void Add(StoredCount count, int add)
-    {
-        count.Add(add);
-        Upload(add);
-    }
-
-    private static void Upload(int change)
-    {
-        if (change != 0) SignInManager.GetInstance().SavePlayerCloudData(1);
-    }
-
-    private StoredCount StockOf(Booster booster) => booster == Booster.Hammer ? hammers : booster == Booster.Hand ? hands : spawns;
 
     private void Launch(RewardKind kind, int count, bool purchase, Node? start, float scale = 1)
     {

@@ -17,9 +17,6 @@ public sealed class WheelSpinController(WheelSpinView view) : Popup(view, HideVa
     private const float BrakesFrom = 630;
     private const float FirstStop = 697.5f;
 
-    private float z;
-    private float wheelZ;
-
     public static WheelSpinController Instance => Scene.Current.Get<WheelSpinController>();
 
     /// <summary>The segments, clockwise from the top.</summary>
@@ -31,6 +28,12 @@ public sealed class WheelSpinController(WheelSpinView view) : Popup(view, HideVa
 
     public float Speed { get; private set; }
 
+    /// <summary>The degrees turned so far in the current spin.</summary>
+    public float z { get; private set; }
+
+    /// <summary>The angle at which the current spin stops.</summary>
+    public float wheelZ { get; private set; }
+
     public bool IsSpin { get; private set; }
 
     public bool CanSpin => Wallet.CountWin >= WinsPerSpin;
@@ -38,6 +41,12 @@ public sealed class WheelSpinController(WheelSpinView view) : Popup(view, HideVa
     public float Fill => Math.Min(1, (float)Wallet.CountWin / WinsPerSpin);
 
     public Label TextCountWin => view.Wins.Label;
+
+    public ProgressBar FillCountWin => view.Wins;
+
+    public Button ButtonSpin => view.Spin;
+
+    public Node FlashButton => view.Shine;
 
     public Node Wheel => view.Wheel;
 
@@ -65,14 +74,14 @@ public sealed class WheelSpinController(WheelSpinView view) : Popup(view, HideVa
 
     public void CheckShowNotice()
     {
-        view.Spin.Interactable = view.Shine.Active = CanSpin;
-        view.Wins.FillAmount = Fill;
+        ButtonSpin.Interactable = FlashButton.Active = CanSpin;
+        FillCountWin.FillAmount = Fill;
         TextCountWin.Text = $"{Math.Min(Wallet.CountWin, WinsPerSpin)}/{WinsPerSpin}";
     }
 
     protected override void Awake()
     {
-        view.Spin.Bind(OnButtonSpin);
+        ButtonSpin.Bind(OnButtonSpin);
         view.Close.Bind(OnButtonClose);
     }
 

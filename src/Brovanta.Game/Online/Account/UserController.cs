@@ -1,32 +1,19 @@
-using Brovanta.Game.Board;
 using Brovanta.Game.Online.Protocol;
 using Brovanta.Game.Online.Ranking;
-using Brovanta.Game.Services.Ads;
 
 namespace Brovanta.Game.Online.Account;
 
-/// <summary>
-/// The player's account on the leaderboard server: when to log in, the running season, and the points that wait to be sent.
-/// </summary>
-public sealed class UserController : StoredAccount
+/// <summary>The player on the leaderboard server: the running season, its lists and reward, and the points yet to be sent.</summary>
+public sealed class UserController : AccountLogin
 {
     public const int UserNameMinLength = 3;
-    public const int LevelUnlockLogin = 9;
 
-    private const int RetrySeconds = 10, RefreshSeconds = 300, ClaimCoolDownSeconds = 3600;
+    private const int RefreshSeconds = 300, ClaimCoolDownSeconds = 3600;
     private const double LongestSeason = 999 * 86400;
 
     public static UserController Instance => Scene.Current.Get<UserController>();
 
     public static bool IsEnoughLevel => CurrentLevel >= LevelUnlockTournament;
-
-    public bool IsLogined { get; private set; }
-
-    /// <summary>A login is under way or done.</summary>
-    public bool IsLoginRequest { get; private set; }
-
-    /// <summary>The automatic login attempts so far.</summary>
-    public int _CountRetry { get; private set; }
 
     /// <summary>A claim of the season reward is cooling down.</summary>
     public bool IsRequestGetRewardTopTournament { get; private set; }
@@ -72,26 +59,7 @@ public sealed class UserController : StoredAccount
 
     public List<UserRankData> ListRankData => m_listRankData;
 
-    internal static int CurrentLevel => GameController.Instance.CurrentLevel;
-
     private static CPacketHandler Server => CPacketHandler.Instance;
-
-    public void Login()
-    {
-        if (CurrentLevel < LevelUnlockLogin || IsLoginRequest || IsLogined) return;
-        IsLoginRequest = true;
-        CSocket.Instance.StartSocket(HaveAccount ? CCommon.CT_LOGIN : CCommon.CT_AUTO_REGISTER, UserId, UserPassWord);
-    }
-
-    public void LoginSuccess() => IsLogined = IsLoginRequest = true;
-
-    public void LoginFail()
-    {
-        IsLogined = IsLoginRequest = false;
-        Log.LogDebug("LoginFail");
-    }
-
-    public void ResetCountRetry() => _CountRetry = 0;
 
     public void UpdateLevelTotal(int level)
     {
@@ -115,19 +83,6 @@ public sealed class UserController : StoredAccount
         Server.RequestGetRewardTournament(CCommon.REWARD_TOP_RANKS, m_mySeasonOldId);
         IsRequestGetRewardTopTournament = true;
         Node.After(ClaimCoolDownSeconds, () => IsRequestGetRewardTopTournament = false);
-    }
-
-    public async void UpdateCountry()
-    {
-        if (HaveCountry) return;
-
-        var lookup = new CountryLookup(Scene.Configuration["GeoIp:Host"], Log);
-        var place = await Scene.Background.Track(Task.Run(lookup.ConnectGetCountryCode));
-        if (place?.geoplugin_countryCode is not { Length: 2 } code) return;
-
-        (CountryCode, CountryName) = (code, place.geoplugin_countryName ?? "");
-        Server.RequestRecountry(code);
-        Log.LogDebug("CountryCode = {Code}", code);
     }
 
     public void SetCurrentScore(int score) => Settings.SetInt(nameof(m_currentScore), m_currentScore = score);
@@ -184,27 +139,9 @@ public sealed class UserController : StoredAccount
 
     protected override void Start()
     {
-        Node.StartRoutine(Repeat(1, RetrySeconds, StartLogin));
+        base.Start();
         Node.StartRoutine(Repeat(RefreshSeconds, RefreshSeconds, () => SetIsRequestEvent(true)));
         Node.StartRoutine(Repeat(1, 1, CountDown));
-    }
-
-    protected override void FixedUpdate() => CSocket.Instance.ProcessQueue();
-
-    private static IEnumerable<Wait> Repeat(float first, float interval, Action step)
-    {
-        for (var seconds = first; ; seconds = interval)
-        {
-            yield return Wait.Seconds(seconds);
-            step();
-        }
-    }
-
-    private void StartLogin()
-    {
-        if (IsLoginRequest || _CountRetry >= PluginController.Instance.max_retry || CurrentLevel < LevelUnlockLogin) return;
-        Login();
-        Log.LogDebug("=>>>>>>>>>>> retry login {Count}", ++_CountRetry);
     }
 
     private void CountDown()

@@ -24,7 +24,7 @@ public abstract class ItemRank : Node
     {
         TextName.Text = PlayerName.Printable(data.RealName);
         TextCup.Text = $"{data.Score}";
-        ImageAvatar.Art = Avatars.Get(data.AvatarId);
+        ImageAvatar.Art = Avatars.Get(UserController.IsMe(data) ? UserController.AvatarId : data.AvatarId);
         ImageCountry.Text = Countries.FlagOf(data.Country);
     }
 }

@@ -7,18 +7,14 @@ namespace Brovanta.Game.Online.Ranking;
 
 public enum RankTab { League, HallOfFame, Level }
 
-/// <summary>The ranking screen. It asks for a tab's list when the last one has gone stale, waiting for the login if it must.</summary>
+/// <summary>The ranking screen. Its three tabs show the league, the hall of fame and the level lists.</summary>
 public sealed class RankController(RankView view) : Popup(view, HideVariant.FadeUnlessAction)
 {
     private const int LeagueRows = 50, LevelRows = 100;
     private const float LoaderSpeed = 20, LoaderLimit = 30;
 
-    private static readonly TimeSpan LeagueLifetime = TimeSpan.FromMinutes(1), ListLifetime = TimeSpan.FromMinutes(10);
-
     private readonly RankInfoView info = new();
-
-    // Until when each list counts as fresh, in the order of the tabs and scopes. Set by the request, not by its reply.
-    private readonly DateTime[] expiries = new DateTime[4];
+    private readonly RankRequests requests = new();
     private Routine? waiting;
     private int myLevelRank;
 
@@ -29,13 +25,13 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
     /// <summary>The level list's scope: 0 the world, 1 the player's country.</summary>
     public int CurrentTabRank { get; private set; }
 
-    public DateTime TimeGetDataLeague => expiries[0];
+    public DateTime TimeGetDataLeague => requests.ExpiryOf(RankKind.League);
 
-    public DateTime TimeGetDataHallOfFame => expiries[1];
+    public DateTime TimeGetDataHallOfFame => requests.ExpiryOf(RankKind.HallOfFame);
 
-    public DateTime TimeGetDataRankAll => expiries[2];
+    public DateTime TimeGetDataRankAll => requests.ExpiryOf(RankKind.World);
 
-    public DateTime TimeGetDataRankCountry => expiries[3];
+    public DateTime TimeGetDataRankCountry => requests.ExpiryOf(RankKind.Country);
 
     public List<UserRankData>? DataRankAll { get; set; }
 
@@ -73,11 +69,7 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
 
     private static UserController User => UserController.Instance;
 
-    private bool IsWorld => CurrentTabRank == 0;
-
-    private ref DateTime Expiry => ref expiries[(int)CurrentTab + (CurrentTab == RankTab.Level ? CurrentTabRank : 0)];
-
-    private bool IsFresh => Scene.Now < Expiry;
+    private RankKind Shown => (RankKind)((int)CurrentTab + (CurrentTab == RankTab.Level ? CurrentTabRank : 0));
 
     public void Show()
     {
@@ -135,10 +127,19 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
         view.Seasons.Show([.. userRankDatas.Chunk(view.Podium.Count)], (ItemSeason block, UserRankData[] rows) => block.SetItem(rows));
 
     /// <summary>Shows the player's new name wherever the player is listed.</summary>
-    public void UpdateRankMe() => UpdateMyRows(row => row.RealName = UserController.UserName);
+    public void UpdateRankMe()
+    {
+        UserRankData[] listed = [.. User.m_listRankData, .. DataRankAll ?? [], .. DataRankCountry ?? []];
+        foreach (var row in listed.Where(UserController.IsMe)) row.RealName = UserController.UserName;
+        UpdateAvatar();
+    }
 
-    /// <summary>Shows the player's picture wherever the player is listed.</summary>
-    public void UpdateAvatar() => UpdateMyRows(row => row.AvatarId = UserController.AvatarId);
+    /// <summary>Draws the player anew wherever the player is listed.</summary>
+    public void UpdateAvatar()
+    {
+        view.RefreshPlayer(User.m_listRankData);
+        ShowOwnRow();
+    }
 
     protected override void OnAttached()
     {
@@ -148,7 +149,6 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
 
     protected override void Awake()
     {
-        Array.Fill(expiries, Scene.Now);
         info.Close.Bind(OnButtonCloseInfo);
         view.InfoButton.Bind(OnButtonInfo);
         view.Tabs[0].Bind(OnButtonLeague);
@@ -190,66 +190,30 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
         (CurrentTab, myLevelRank) = (tab, 0);
         view.ShowTab(tab, CurrentTabRank);
         ShowOwnRow();
-        if (tab == RankTab.League && User.myScore != User.m_currentScore) Expiry = Scene.Now;
-        if (IsFresh)
+        if (tab == RankTab.League && User.myScore != User.m_currentScore) requests.Expire(RankKind.League);
+        if (requests.IsFresh(Shown))
         {
+            waiting?.Stop();
             ShowKept();
             return;
         }
 
-        ForceLogin();
+        User.ForceLogin();
         ShowLoading();
-        if (tab == RankTab.League) view.League.Clear();
-        if (tab == RankTab.Level) view.Levels.Clear();
-        if (tab == RankTab.HallOfFame && itemSeasons.Count == 0) view.Seasons.Clear();
+        view.ShowAwaited(tab);
         RequestOnceLoggedIn();
-    }
-
-    private static void ForceLogin()
-    {
-        User.ResetCountRetry();
-        User.Login();
     }
 
     private void ShowKept()
     {
         HideLoading();
-        if (CurrentTab == RankTab.Level) ShowRank((IsWorld ? DataRankAll : DataRankCountry) ?? []);
+        if (CurrentTab == RankTab.Level) ShowRank((Shown == RankKind.World ? DataRankAll : DataRankCountry) ?? []);
     }
 
     private void RequestOnceLoggedIn()
     {
         waiting?.Stop();
-        waiting = Node.StartRoutine(Steps());
-
-        IEnumerable<Wait> Steps()
-        {
-            yield return Wait.Until(() => User.IsLogined);
-
-            // The news of the season follows the login reply, and no list is asked for without it.
-            for (var until = Scene.Time + 1; !User.IsEventMyTournament && CurrentTab != RankTab.HallOfFame && Scene.Time < until;)
-                yield return Wait.Frame;
-
-            if (IsFresh) ShowKept();
-            else Request();
-        }
-    }
-
-    private void Request()
-    {
-        Expiry = Scene.Now + (CurrentTab == RankTab.League ? LeagueLifetime : ListLifetime);
-        if (CurrentTab == RankTab.League) User.RequestGetDataLeague(true);
-        else if (CurrentTab == RankTab.HallOfFame) CPacketHandler.Instance.RequestGetHistoryTournament();
-        else User.RequestGetDataRank(true, IsWorld ? CCommon.ALL_COUNTRIES : UserController.CountryCode);
-    }
-
-    private void UpdateMyRows(Action<UserRankData> change)
-    {
-        UserRankData[] listed = [.. User.m_listRankData, .. DataRankAll ?? [], .. DataRankCountry ?? []];
-        foreach (var row in listed.Where(UserController.IsMe)) change(row);
-        foreach (var row in view.League.Items.Concat(view.Levels.Items)) row.RefreshIfMine();
-        foreach (var (place, cell) in view.Podium.Index()) cell.ShowTop3(User.m_listRankData.ElementAtOrDefault(place));
-        ShowOwnRow();
+        waiting = Node.StartRoutine(requests.AskOnceLoggedIn(Shown, ShowKept));
     }
 
     private void ShowOwnRow()

@@ -1,3 +1,4 @@
+using Brovanta.Game.Online.Protocol;
 using Brovanta.Game.Screens.Popups;
 
 namespace Brovanta.Game.Online.Ranking;
@@ -67,6 +68,20 @@ public sealed class RankView : PopupView
     {
         if (tab == RankTab.HallOfFame) Seasons.ExplainIfEmpty("Rank.Unreachable");
         else (tab == RankTab.League ? League : Levels).ExplainIfEmpty("Rank.Unreachable");
+    }
+
+    /// <summary>Empties the tab for the list that is on its way. Past seasons stay, since they do not change.</summary>
+    public void ShowAwaited(RankTab tab)
+    {
+        if (tab != RankTab.HallOfFame) (tab == RankTab.League ? League : Levels).Clear();
+        else if (Seasons.Items.Count == 0) Seasons.Clear();
+    }
+
+    /// <summary>Draws the podium and the player's own rows anew.</summary>
+    public void RefreshPlayer(IReadOnlyList<UserRankData> league)
+    {
+        foreach (var row in League.Items.Concat(Levels.Items)) row.RefreshIfMine();
+        foreach (var (place, cell) in Podium.Index()) cell.ShowTop3(league.ElementAtOrDefault(place));
     }
 
     public void ShowTab(RankTab tab, int scope)
