@@ -28,6 +28,12 @@ public abstract class LimitedPack(PackTerms terms, PackView view)
 
     public Label TextTime => view.Countdown;
 
+    /// <summary>Whether the home screen shows its icon.</summary>
+    public bool IconInHome => ActivePack;
+
+    /// <summary>The countdown under that icon.</summary>
+    public string TextTimeHome => TextTime.Text;
+
     public void Show() => Open();
 
     /// <summary>Grants the pack, whose offer has been taken.</summary>

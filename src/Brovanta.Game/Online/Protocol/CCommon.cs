@@ -67,8 +67,13 @@ public static class CCommon
 
     public static double BytesToDouble(ReadOnlySpan<byte> b) => BinaryPrimitives.ReadDoubleLittleEndian(b);
 
-    /// <summary>The type of the message that answers a request.</summary>
-    public static int ReplyTo(int request) => request == MT_LOGIN ? MT_LOGIN_RESULT : request;
+    /// <summary>The types of the messages that a request brings.</summary>
+    public static int[] RepliesTo(int request) => request switch
+    {
+        MT_LOGIN => [MT_LOGIN_RESULT, MT_GET_TOURNAMENT_INFO],
+        MT_AUTO_REGISTER => [MT_AUTO_REGISTER, .. RepliesTo(MT_LOGIN)],
+        _ => [request],
+    };
 
     public static string GetPacketName(int id) => id switch
     {

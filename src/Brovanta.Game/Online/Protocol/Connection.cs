@@ -49,7 +49,7 @@ internal sealed class Connection(BackgroundWork background, ILogger log) : IDisp
     {
         try
         {
-            awaited.Expect(CCommon.ReplyTo(packet.Id));
+            foreach (var type in CCommon.RepliesTo(packet.Id)) awaited.Expect(type);
             var frame = packet.ToFrame();
             return socket.Send(frame) == frame.Length ? true : throw new SocketException((int)SocketError.TimedOut);
         }

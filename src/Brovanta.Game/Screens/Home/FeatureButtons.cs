@@ -86,7 +86,7 @@ public sealed class FeatureButtons : Node
     }
 
     private static void FollowPack(FeatureButton button, LimitedPack pack) =>
-        (button.Active, button.Caption.Text) = (pack.ActivePack, pack.TextTime.Text);
+        (button.Active, button.Caption.Text) = (pack.IconInHome, pack.TextTimeHome);
 
     private static void Arrange(FeatureButton[] column, float x)
     {
