@@ -3,7 +3,7 @@ namespace Brovanta.Engine.Drawing;
 /// <summary>Draws a scene onto a surface that keeps its pixels between frames, touching only what has changed.</summary>
 public sealed class Renderer(Scene scene) : IDisposable
 {
-    private const long LeastSpriteBudget = 48 << 20;
+    private const long LeastSpriteBudget = 36 << 20;
     private const int WindowsOfSpriteBudget = 14;
 
     private readonly DrawContext context = new();

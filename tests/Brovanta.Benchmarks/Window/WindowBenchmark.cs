@@ -16,18 +16,20 @@ internal sealed class WindowBenchmark : IBenchmark
 
     private static readonly string[] Tour =
     [
-        "HomeController.OnButtonDailyReward", "DailyRewardController.OnButtonClose", "HomeController.OnButtonSpin",
-        "WheelSpinController.OnButtonClose",
-        "HomeController.OnButtonStreak", "StreakController.OnButtonClose", "HomeController.OnButtonShop", "ShopController.OnButtonClose",
-        "HomeController.OnButtonRemoveAds", "PopupRemoveAds.OnButtonClose", "HomeController.OnButtonPiggy",
-        "PiggyBankController.OnButtonClose",
-        "HomeController.OnButtonEndlessTreasure", "EndlessTreasureController.OnButtonClose", "HomeController.OnButtonStartPack",
-        "StartPackController.OnButtonClose",
-        "HomeController.OnButtonHeart", "BuyHeart.OnButtonClose", "HomeController.OnButtonReplaceFrame", "ReplaceFrame.OnButtonClose",
-        "GameController.OnButtonSetting", "SettingController.OnButtonLanguage", "SettingController.ClosePopupLanguage",
-        "SettingController.OnButtonBack",
-        "HomeController.OnButtonDraw", "DrawController.OnButtonClose", "BottomPanelController.OnButtonSelectItem:1",
-        "BottomPanelController.OnButtonSelectItem:2",
+        "HomeController.OnButtonDailyReward", "DailyRewardController.OnButtonClose",
+        "HomeController.OnButtonSpin", "WheelSpinController.OnButtonClose",
+        "HomeController.OnButtonStreak", "StreakController.OnButtonClose",
+        "HomeController.OnButtonShop", "ShopController.OnButtonClose",
+        "HomeController.OnButtonRemoveAds", "PopupRemoveAds.OnButtonClose",
+        "HomeController.OnButtonPiggy", "PiggyBankController.OnButtonClose",
+        "HomeController.OnButtonEndlessTreasure", "EndlessTreasureController.OnButtonClose",
+        "HomeController.OnButtonStartPack", "StartPackController.OnButtonClose",
+        "HomeController.OnButtonHeart", "BuyHeart.OnButtonClose",
+        "HomeController.OnButtonReplaceFrame", "ReplaceFrame.OnButtonClose",
+        "GameController.OnButtonSetting", "SettingController.OnButtonLanguage",
+        "SettingController.ClosePopupLanguage", "SettingController.OnButtonBack",
+        "HomeController.OnButtonDraw", "DrawController.OnButtonClose",
+        "BottomPanelController.OnButtonSelectItem:1", "BottomPanelController.OnButtonSelectItem:2",
         "BottomPanelController.OnButtonSelectItem:0", "HomeController.OnButtonPlay",
     ];
 
