@@ -237,6 +237,8 @@ public sealed class GameController : Component
         Hud.Boosters[Booster.Spawn.Id].Button.Bind(OnButtonSkillSpawn);
     }
 
+    protected override void Start() => Scene.Background.Run(LevelWarmUp.Run);
+
     protected override void Update()
     {
         View.ChildrenInteractable = IsPlaying && Boosters.Armed is null;
