@@ -13,7 +13,7 @@ public abstract class EnduranceTest : GameTest
     /// <summary>The ends of the names of the controls that lead towards a level, the most direct first.</summary>
     private static readonly string[] WaysOn =
     [
-        "StoreSheet.OnButtonCancel", "AppRating.OnButtonNo", "PSelectPlayerCloudItem.OnClick", ".OnButtonContinue", ".OnButtonConfirm",
+        "StoreSheet.OnButtonCancel", "AppRating.OnButtonNo", ".OnClick:New", ".OnButtonContinue", ".OnButtonConfirm",
         "PopupBuySuccess.OnButtonClaim", "RankSuccess.OnButtonClaim", ".ClosePopupLanguage", ".OnButtonCloseInfo", ".OnClickClose",
         ".OnButtonBack", ".OnButtonClose", "ResultController.NextLevel", ".CloseSaveLife", ".OnButtonRestart",
         "HomeController.OnButtonPlay", "BottomPanelController.OnButtonSelectItem:0",
