@@ -34,6 +34,9 @@ internal sealed class RealGame : IDisposable
         window = Xdotool("search --name ^Brovanta$").Split('\n')[0];
     }
 
+    /// <summary>The game's main assembly. bench.sh sets the variable, and gives the game a display.</summary>
+    public static string? Program => Environment.GetEnvironmentVariable("BROVANTA_PROGRAM");
+
     public TimeSpan FirstFrame { get; }
 
     public double ResidentMegabytes => Fresh().WorkingSet64 / 1024.0 / 1024;
@@ -56,6 +59,14 @@ internal sealed class RealGame : IDisposable
 
     /// <summary>Without a window manager there is no minimising; an unmapped window is the same to the game.</summary>
     public void Minimise() => Xdotool($"windowunmap {window}");
+
+    public static RealGame Start(PlaytestDriver folders, string program, (string Key, object Value)[] settings)
+    {
+        folders.Reset();
+        foreach (var (key, value) in settings) folders.Set(key, value);
+        folders.Kill();
+        return new RealGame(program, folders.DataDirectory);
+    }
 
     /// <summary>Points are on the screen of 1080 × 1920, from the top left; the window is half that size.</summary>
     public void Click(Vector2 point) => Xdotool($"{Move(point)} sleep 0.03 click 1");

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brovanta.Game.Board.Rules;
 
 /// <summary>
@@ -69,6 +71,7 @@ public sealed class LookAhead(int budget)
     }
 
     /// <summary>As <see cref="MergeSet.Around"/>, on the notes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Around(int index, Span<int> set)
     {
         var (colour, count) = (tops[index].ColorId, 0);
@@ -80,12 +83,15 @@ public sealed class LookAhead(int budget)
         return count + 1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Note(Cell cell)
     {
-        var bit = 1UL << cell.Index;
-        if ((noted & bit) == 0) (noted, cells[cell.Index], tops[cell.Index]) = (noted | bit, cell, TopOf(cell, cell.DataCell.Count));
+        if ((noted & (1UL << cell.Index)) == 0) NoteFirst(cell);
         return cell.Index;
     }
+
+    private void NoteFirst(Cell cell) =>
+        (noted, cells[cell.Index], tops[cell.Index]) = (noted | (1UL << cell.Index), cell, TopOf(cell, cell.DataCell.Count));
 
     private void Rate(Cell target, int rating)
     {
