@@ -14,7 +14,13 @@ internal sealed class AwaitedReplies(BackgroundWork background) : IDisposable
         Task.Delay(Patience).ContinueWith(_ => Release(other => other == reply), TaskScheduler.Default);
     }
 
-    public void Arrived(int type) => Release(reply => reply.Type == type);
+    public void Arrived(CPacket packet)
+    {
+        // No news of the season follows a refused login.
+        if (packet.Id == CCommon.MT_LOGIN_RESULT && CCommon.BytesToInt(packet.PacketBuffer) != CCommon.RESULT_SUCCESS)
+            Release(reply => reply.Type == CCommon.MT_GET_TOURNAMENT_INFO);
+        Release(reply => reply.Type == packet.Id);
+    }
 
     public void Dispose()
     {

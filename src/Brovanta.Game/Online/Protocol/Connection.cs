@@ -77,7 +77,7 @@ internal sealed class Connection(BackgroundWork background, ILogger log) : IDisp
             while (await frames.ReadAsync(closing.Token) is { } packet)
             {
                 await packets.Writer.WriteAsync(packet, closing.Token);
-                awaited.Arrived(packet.Id);
+                awaited.Arrived(packet);
             }
         }
         catch (Exception exception)
