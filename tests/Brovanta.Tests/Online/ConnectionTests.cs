@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Brovanta.Game.Online.Account;
 using Brovanta.Game.Online.Protocol;
 using Brovanta.Game.Online.Ranking;
@@ -49,7 +47,8 @@ public sealed class ConnectionTests : IDisposable
     [Fact]
     public void An_unreachable_server_is_tried_on_rotating_ports_until_the_attempts_are_spent()
     {
-        game.Config("Leaderboard:Host", "127.0.0.1");
+        using var refusing = Loopback.Claim(SERVER_PORT);
+        game.Config("Leaderboard:Host", $"{refusing.Address}");
         game.Config("RemoteConfig:count_port", "9");
         game.Config("RemoteConfig:max_retry", "5");
         game.Set("count_port", 9);
@@ -229,8 +228,7 @@ public sealed class ConnectionTests : IDisposable
     [Fact]
     public async Task A_player_without_a_country_is_looked_up_and_reported()
     {
-        using var geoIp = new TcpListener(IPAddress.Loopback, 0);
-        geoIp.Start();
+        using var geoIp = Loopback.Listener();
         var asked = Task.Run(async () =>
         {
             using var client = await geoIp.AcceptTcpClientAsync();

@@ -6,17 +6,16 @@ using static Brovanta.Game.Online.Protocol.CCommon;
 
 namespace Brovanta.Tests.Online;
 
-/// <summary>A leaderboard server on a loopback socket that says only what a test tells it to.</summary>
+/// <summary>A leaderboard server on a loopback address of its own that says only what a test tells it to.</summary>
 internal sealed class ScriptedServer : ILocalLeaderboard, IDisposable
 {
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly TcpListener listener = Loopback.Listener();
     private readonly PlaytestDriver game;
     private Socket? peer;
 
     public ScriptedServer(PlaytestDriver game)
     {
         this.game = game;
-        listener.Start();
         game.Scene.Register<ILocalLeaderboard>(this);
     }
 

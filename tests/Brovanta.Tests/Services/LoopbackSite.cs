@@ -1,19 +1,14 @@
-using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
 namespace Brovanta.Tests.Services;
 
-/// <summary>Serves a few pages by path on a free loopback port; any other path is not found.</summary>
+/// <summary>Serves a few pages by path on a loopback address of its own; any other path is not found.</summary>
 internal sealed class LoopbackSite : IDisposable
 {
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly TcpListener listener = Loopback.Listener();
 
-    public LoopbackSite()
-    {
-        listener.Start();
-        _ = Task.Run(ServeAsync);
-    }
+    public LoopbackSite() => _ = Task.Run(ServeAsync);
 
     public Dictionary<string, string> Pages { get; } = [];
 
