@@ -24,8 +24,14 @@ internal sealed class SettingsFile(FileStream folderLock, SqliteConnection conne
             }
             catch (SqliteException exception) when (exception.SqliteErrorCode is GeneralError or Corrupt or NotADatabase)
             {
-                log.LogWarning("The settings are damaged ({Reason}) and were moved to {Path}.", exception.Message, MoveAside(path));
-                return Load(path, folderLock);
+                var aside = MoveAside(path);
+                var salvaged = SettingsSalvage.Read(aside);
+                var file = Load(path, folderLock);
+                file.Write(salvaged.Rows.Select(row => (row.Key, (object?)row.Value)));
+                foreach (var (key, value) in salvaged.Rows) file.Loaded[key] = value;
+                log.LogWarning("The settings are damaged ({Reason}) and were moved to {Path}. {Kept} settings were kept and {Lost} lost.",
+                    exception.Message, aside, salvaged.Rows.Count, salvaged.Lost);
+                return file;
             }
         }
         catch (SqliteException exception)
@@ -79,6 +85,9 @@ internal sealed class SettingsFile(FileStream folderLock, SqliteConnection conne
             new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
         try
         {
+            // The engine would read such a log only up to its damage, and then drop the rest of it when it closes.
+            if (PageImages.IsLogDamaged(path)) throw new SqliteException("the write-ahead log is damaged", Corrupt);
+
             connection.Open();
             using var command = connection.CreateCommand();
             command.CommandText = "PRAGMA quick_check";
@@ -108,18 +117,20 @@ internal sealed class SettingsFile(FileStream folderLock, SqliteConnection conne
         using var rows = query.ExecuteReader();
         while (rows.Read())
         {
-            object? value = rows.GetValue(1) switch
-            {
-                long whole when whole is >= int.MinValue and <= int.MaxValue => (int)whole,
-                double real when float.IsFinite((float)real) => (float)real,
-                string text => text,
-                _ => null,
-            };
-            if (value is not null) values[rows.GetString(0)] = value;
+            if (Readable(rows.GetValue(1)) is { } value) values[rows.GetString(0)] = value;
         }
 
         return values;
     }
+
+    /// <summary>A stored value as the settings hold it: an int, a float or a text. Anything else reads as missing.</summary>
+    internal static object? Readable(object? stored) => stored switch
+    {
+        long whole when whole is >= int.MinValue and <= int.MaxValue => (int)whole,
+        double real when float.IsFinite((float)real) => (float)real,
+        string text => text,
+        _ => null,
+    };
 
     private static string MoveAside(string path)
     {

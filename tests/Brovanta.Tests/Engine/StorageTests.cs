@@ -60,6 +60,49 @@ public sealed class StorageTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(IndexLeaf, 0)]
+    [InlineData(TableLeaf, 0)]
+    [InlineData(TableLeaf, 1)]
+    public void A_damaged_page_costs_only_the_settings_written_on_it(byte kind, int which)
+    {
+        var written = WriteManySettings();
+        var page = Pages(Database).Where(page => page.Bytes[0] == kind).ElementAt(which);
+        var onPage = written.Keys.Where(key => page.Text.Contains(key)).ToList();
+        Damage(Database, page.Offset, page.Bytes.Length);
+
+        using var store = Open();
+        var lost = kind == IndexLeaf ? [] : onPage;
+        Assert.NotEmpty(onPage);
+        Assert.Equal(written.Where(setting => !lost.Contains(setting.Key)), store.Keys.Order().Select(key => KeyValuePair.Create(key, store.GetRaw(key)!)));
+        Assert.True(log.Lines.Any(line => line.Contains($"{written.Count - lost.Count} settings were kept and {lost.Count} lost")), string.Join("\n", log.Lines) + string.Join(",", lost));
+    }
+
+    [Fact]
+    public void Commits_behind_a_damaged_frame_of_the_log_are_kept()
+    {
+        var written = WriteManySettings();
+        var copy = Directory.CreateDirectory(Path.Combine(folder, "copy")).FullName;
+        using (var store = Open())
+        {
+            // Three commits, whose pages stay in the log until the store is closed.
+            foreach (var key in (string[])["key-010", "key-150", "key-290"])
+            {
+                store.SetString(key, $"new {key}");
+                written[key] = $"new {key}";
+                store.Commit();
+            }
+
+            foreach (var suffix in (string[])["", "-wal"]) File.Copy(Database + suffix, Path.Combine(copy, "settings.db" + suffix));
+        }
+
+        // The first frame's page: the engine would read nothing of the log behind it.
+        Damage(Path.Combine(copy, "settings.db-wal"), 32 + 24 + 100, 1000);
+        using var salvaged = SettingsStore.Open(copy, log);
+        Assert.Equal(written, salvaged.Keys.Order().ToDictionary(key => key, key => salvaged.GetRaw(key)!));
+        Assert.Contains(log.Lines, line => line.Contains($"{written.Count} settings were kept and 0 lost"));
+    }
+
     [Fact]
     public void A_second_copy_is_turned_away_and_moves_nothing()
     {
@@ -79,7 +122,46 @@ public sealed class StorageTests : IDisposable
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, "secrets.key")));
     }
 
+    private const byte IndexLeaf = 10, TableLeaf = 13;
+
     private SettingsStore Open() => SettingsStore.Open(folder, log);
+
+    /// <summary>Enough settings of every type to fill several pages of the table and of its index.</summary>
+    private SortedDictionary<string, object> WriteManySettings()
+    {
+        var written = new SortedDictionary<string, object>(StringComparer.Ordinal);
+        using var store = Open();
+        for (var i = 0; i < 300; i++)
+        {
+            var key = $"key-{i:000}";
+            object value = (i % 3) switch { 0 => i, 1 => i / 4f, _ => $"a text of some length, number {i}" };
+            written[key] = value;
+            if (value is int whole) store.SetInt(key, whole);
+            else if (value is float real) store.SetFloat(key, real);
+            else store.SetString(key, (string)value);
+        }
+
+        store.Commit();
+        return written;
+    }
+
+    private static IEnumerable<(int Offset, byte[] Bytes, string Text)> Pages(string path)
+    {
+        const int PageSize = 4096;
+        var bytes = File.ReadAllBytes(path);
+        for (var offset = PageSize; offset < bytes.Length; offset += PageSize)
+        {
+            var page = bytes[offset..(offset + PageSize)];
+            yield return (offset, page, System.Text.Encoding.ASCII.GetString(page));
+        }
+    }
+
+    private static void Damage(string path, int offset, int length)
+    {
+        using var file = File.OpenWrite(path);
+        file.Position = offset;
+        file.Write(new Random(offset).GetItems<byte>([0, 13, 10, 0x7f, 0xff, 0x81, 2, 5], length));
+    }
 
     private object? Sql(string text)
     {
