@@ -73,7 +73,7 @@ public sealed class ConnectionTests : IDisposable
 
         server.Send(ScriptedServer.LoginResult());
         server.Send(CPacket.Create(MT_GET_TOURNAMENT_INFO).WriteInt(7).WriteDouble(60));
-        server.Until(() => RankController.Instance.ImageRotate.Active);
+        game.AwaitServer(() => RankController.Instance.ImageRotate.Active);
         Assert.Equal(MT_GET_RANK_TOURNAMENT, CPacket.FromFrame(server.Receive()).Id);
     }
 
@@ -84,7 +84,7 @@ public sealed class ConnectionTests : IDisposable
         server.LogIn();
         Assert.Equal("08000000E7000000", Convert.ToHexString(server.Receive(125)));
         server.HangUp();
-        server.Until(() => !User.IsLogined);
+        game.AwaitServer(() => !User.IsLogined);
 
         server.LogIn();
         Assert.Equal(MT_HEART_BEAT, CPacket.FromFrame(server.Receive(125)).Id);
@@ -140,7 +140,7 @@ public sealed class ConnectionTests : IDisposable
         server.Send([51, 0, 0, 0, 0x94, 0x13, 0, 0, 1, 0, 0, 0, .. ann, 1, 0, 0, 0, 6, 0, 0, 0, 77, 0, 0, 0, .. "DE\0"u8, 5, 0, 0, 0]);
         server.Send([65, 0, 0, 0, 0x95, 0x13, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, .. rival, 30, 0, 0, 0, 3, 0, 0, 0, 8, 0, 0, 0]);
         var screen = RankController.Instance;
-        server.Until(() => screen.DataRankCountry is not null);
+        game.AwaitServer(() => screen.DataRankCountry is not null);
 
         UserRankData first = new() { UserId = "0123456789", RealName = "twenty bytes of name", Country = "JP", Score = 258, AvatarId = 3 };
         Assert.Equal([first, new() { UserId = "me", RealName = "Änn", Country = "DE", Score = 9, AvatarId = 4, Rank = 1 }],
@@ -167,7 +167,7 @@ public sealed class ConnectionTests : IDisposable
             Assert.Equal("Bea", CPacket.FromFrame(server.Receive()).ReadString(20));
 
             server.Send(CPacket.Create(MT_RENAME).WriteInt(result).WriteString("Bea2", 20));
-            server.Until(() => game.CanReach("SettingController.Rename"));
+            game.AwaitServer(() => game.CanReach("SettingController.Rename"));
             Assert.Equal(stored, UserController.UserName);
         }
 
@@ -197,7 +197,7 @@ public sealed class ConnectionTests : IDisposable
         server.LogIn();
         server.Send(Convert.FromHexString(bytes.Replace(" ", "")));
         if (hangsUp) server.HangUp();
-        server.Until(() => !User.IsLogined);
+        game.AwaitServer(() => !User.IsLogined);
 
         server.LogIn();
         Assert.Empty(game.Errors);
@@ -219,7 +219,7 @@ public sealed class ConnectionTests : IDisposable
         }
 
         server.Send(CPacket.Create(MT_RENAME).WriteInt(1).WriteString("Done", 20));
-        server.Until(() => UserController.UserName == "Done");
+        game.AwaitServer(() => UserController.UserName == "Done");
         game.Wait(2);
         Assert.True(User.IsLogined);
         Assert.DoesNotContain(game.Errors, error => error.Contains("Exception"));

@@ -26,19 +26,26 @@ internal static class OnlineGame
         game.Launch();
     }
 
-    public static void AwaitLogin(this PlaytestDriver game) => game.WaitUntil(() => UserController.Instance.IsLogined);
+    public static void AwaitLogin(this PlaytestDriver game) => game.AwaitServer(() => UserController.Instance.IsLogined);
 
+    /// <summary>Runs the game no faster than real time, since it cannot know that an answer is on its way.</summary>
+    public static void AwaitServer(this PlaytestDriver game, Func<bool> condition, double seconds = 30)
+    {
+        using (game.Scene.Background.Begin()) game.WaitUntil(condition, seconds);
+    }
+
+    /// <summary>Opens the ranking once logged in, as the season's reward and the lists are asked for only then.</summary>
     public static void OpenRanking(this PlaytestDriver game)
     {
-        game.Wait(3);
-        game.Tap("BottomPanelController.OnButtonSelectItem:2");
+        game.AwaitLogin();
+        game.TapWhenThere("BottomPanelController.OnButtonSelectItem:2", thenWait: 0);
         game.AwaitList();
     }
 
     public static void AwaitList(this PlaytestDriver game)
     {
         game.Wait(0.5);
-        game.WaitUntil(() => !RankController.Instance.ImageRotate.Active, 20);
+        game.AwaitServer(() => !RankController.Instance.ImageRotate.Active, 20);
     }
 
     /// <summary>Puts players into the running season, each behind the one before in points and in level.</summary>

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using Brovanta.Game.Online.Account;
 using Brovanta.Game.Online.Protocol;
 using static Brovanta.Game.Online.Protocol.CCommon;
 
@@ -40,7 +39,7 @@ internal sealed class ScriptedServer : ILocalLeaderboard, IDisposable
         Accept();
         Send(CPacket.Create(MT_GET_TOURNAMENT_INFO).WriteInt(7).WriteDouble(90_000).WriteInts(0, 0, 0));
         Send(LoginResult(country: country));
-        Until(() => UserController.Instance.IsLogined);
+        game.AwaitLogin();
     }
 
     public byte[] Receive(double seconds = 30)
@@ -57,12 +56,6 @@ internal sealed class ScriptedServer : ILocalLeaderboard, IDisposable
     public void Send(byte[] bytes) => peer!.Send(bytes);
 
     public void HangUp() => peer!.Dispose();
-
-    /// <summary>Runs the game no faster than real time, since it cannot know that something is on its way.</summary>
-    public void Until(Func<bool> condition)
-    {
-        using (game.Scene.Background.Begin()) game.WaitUntil(condition);
-    }
 
     public void Dispose()
     {
