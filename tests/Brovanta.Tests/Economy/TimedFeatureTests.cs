@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brovanta.Game.Economy.Daily;
 using Brovanta.Game.Economy.Packs;
 using Brovanta.Game.Economy.Piggy;
@@ -191,5 +192,31 @@ public class TimedFeatureTests
         game.Skip(60);
         game.Do(Limit1Controller.Instance.CreateLimit1hPack);
         Assert.True(Limit1Controller.Instance.ActivePack);
+    }
+
+    [Fact]
+    public void TimesLeftFarAheadByAClockSetForwardAndBackAreBroughtWithinReach()
+    {
+        (string Key, double Hours)[] furthest =
+        [
+            ("TimeGetHeart", 0), ("TimeStartTreasure", 0), ("TimeFree", 1), ("TimeDaily", 12), ("TimeShowPack", 24),
+            ("TimeStreak", 48), ("TimeNewPack1H", 1), ("TimeNewPack24H", 24), ("TimeInfiHeart", 365 * 24),
+        ];
+        var yearsAhead = TimeSpan.FromDays(3000);
+        using var game = Home([("Heart", 2), ("FirstDaily", 2), ("CurrentLevel", 10), .. furthest.Select(time => (time.Key, (object)yearsAhead))]);
+
+        foreach (var (key, hours) in furthest)
+        {
+            var ahead = DateTime.Parse((string)game.Get(key)!, CultureInfo.CurrentCulture) - game.Now();
+            Assert.True(ahead.TotalHours <= hours && ahead.TotalHours > hours - 0.01, $"{key} is {ahead} ahead.");
+        }
+    }
+
+    [Fact]
+    public void HeartsComeBackAfterTheClockWasSetForwardAndBack()
+    {
+        using var game = Home(("Heart", 2), ("TimeGetHeart", TimeSpan.FromDays(3000)));
+        game.Pass(Hour / 2, closed: false);
+        Assert.Equal(3, Wallet.Heart);
     }
 }

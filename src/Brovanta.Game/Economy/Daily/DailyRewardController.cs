@@ -18,8 +18,8 @@ public sealed class DailyRewardController(DailyRewardView view) : Popup(view, Hi
     private static readonly TimeSpan FreeWait = TimeSpan.FromHours(1);
 
     private readonly StoredCount step = new("StepDaily", most: Steps.Count);
-    private readonly StoredDate cycleEnd = new("TimeDaily");
-    private readonly StoredDate freeDue = new("TimeFree");
+    private readonly StoredDate cycleEnd = new("TimeDaily", Cycle);
+    private readonly StoredDate freeDue = new("TimeFree", FreeWait);
     private readonly Poll poll = new(0.5f);
 
     public static DailyRewardController Instance => Scene.Current.Get<DailyRewardController>();

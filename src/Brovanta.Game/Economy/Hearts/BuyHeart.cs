@@ -16,7 +16,7 @@ public sealed class BuyHeart(BuyHeartView view) : Popup(view, HideVariant.FadeUn
     private const int Period = 1800;
     private const int MostPeriods = 1000;
 
-    private readonly StoredDate clock = new("TimeGetHeart");
+    private readonly StoredDate clock = new("TimeGetHeart", TimeSpan.Zero);
     private readonly Poll poll = new(1);
 
     public static BuyHeart Instance => Scene.Current.Get<BuyHeart>();

@@ -15,8 +15,8 @@ public sealed record PackTerms(Offer Offer, string Key, int Hours, int RestDaysW
 public abstract class LimitedPack(PackTerms terms, PackView view)
     : Popup(view, new PopupStyle(HideVariant.FadeUnlessAction) { HidesFromOpaque = true })
 {
-    private readonly StoredDate end = new($"TimeNewPack{terms.Key}");
-    private readonly StoredDate cooldown = new($"TimeCooldownPack{terms.Key}");
+    private readonly StoredDate end = new($"TimeNewPack{terms.Key}", TimeSpan.FromHours(terms.Hours));
+    private readonly StoredDate cooldown = new($"TimeCooldownPack{terms.Key}", TimeSpan.FromDays(Math.Max(terms.RestDaysWhenMissed, terms.RestDaysWhenTaken)));
     private readonly Poll poll = new(0.5f);
 
     /// <summary>Whether the pack is on offer now.</summary>

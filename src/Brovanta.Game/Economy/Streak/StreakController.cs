@@ -13,7 +13,7 @@ public sealed class StreakController(StreakView view) : Popup(view, HideVariant.
     private const int DaysToClimb = 2;
 
     private readonly StoredCount count = new("CountStreak");
-    private readonly StoredDate deadline = new("TimeStreak");
+    private readonly StoredDate deadline = new("TimeStreak", TimeSpan.FromDays(DaysToClimb));
     private readonly Poll poll = new(0.5f);
 
     public static StreakController Instance => Scene.Current.Get<StreakController>();

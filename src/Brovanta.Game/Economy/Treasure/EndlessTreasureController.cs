@@ -15,7 +15,7 @@ public sealed class EndlessTreasureController(EndlessTreasureView view)
     private const int DaysAfterFinish = 3;
 
     private readonly StoredCount index = new("IndexTreasure", most: TreasureChain.Links.Count);
-    private readonly StoredDate start = new("TimeStartTreasure");
+    private readonly StoredDate start = new("TimeStartTreasure", TimeSpan.Zero);
     private readonly Poll poll = new(0.5f);
 
     public static EndlessTreasureController Instance => Scene.Current.Get<EndlessTreasureController>();

@@ -16,8 +16,11 @@ public sealed class CurrencyManager : Inventory
 
     private static readonly Vector3 BoosterBar = new(0, -760, 0);
 
+    // Grants of unlimited hearts add up without a bound; a year is more than any player could have bought.
+    private static readonly TimeSpan LongestUnlimitedHearts = TimeSpan.FromDays(365);
+
     private readonly StoredCount hearts = new("Heart", MaxHearts, MaxHearts);
-    private readonly StoredDate unlimitedEnd = new("TimeInfiHeart");
+    private readonly StoredDate unlimitedEnd = new("TimeInfiHeart", LongestUnlimitedHearts);
     private readonly Dictionary<RewardKind, Node> counters = [];
     private readonly Poll countdown = new(1);
     private readonly TokenPool tokens;

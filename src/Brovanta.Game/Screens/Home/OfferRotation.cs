@@ -19,7 +19,7 @@ public sealed class OfferRotation
         ("ShowPiggyPack", () => PiggyBankController.Instance.IsFull, () => PiggyBankController.Instance.Show()),
     ];
 
-    private readonly StoredDate dayMark = new("TimeShowPack");
+    private readonly StoredDate dayMark = new("TimeShowPack", TimeSpan.FromDays(1));
 
     /// <summary>The returns counted in this run, from 1.</summary>
     public int CountShow { get; private set; } = 1;
