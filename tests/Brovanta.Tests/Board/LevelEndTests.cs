@@ -40,6 +40,7 @@ public sealed class LevelEndTests : GameTest
     {
         PlayLastMove(Losing, 30, ("Heart", 1), ("TimeGetHeart", InHours(0)));
         Game.TapWhenThere("ResultController.CloseSaveLife");
+        Assert.Equal((0, "You lost a heart."), (Game.Get("Heart"), ResultController.Instance.TextContent.Text.Trim()));
         for (var press = 0; press < 2; press++)
         {
             Game.TapWhenThere("ResultController.OnButtonRestart");

@@ -41,6 +41,15 @@ public class TimedFeatureTests
         }
     }
 
+    [Fact]
+    public void AfterTheClockIsSetBackTheDailyCountdownsShowTheWholeTimeLeft()
+    {
+        using var game = Home();
+        game.Click("HomeController.OnButtonDailyReward", "DailyRewardController.TakeFreeGoin");
+        game.Pass(-30 * Hour, closed: false);
+        Assert.Equal(("30h 59m", "41h 59m"), (Daily.TextFree.Text, Daily.TextReset.Text.Trim()[^7..]));
+    }
+
     [Theory]
     [InlineData(11.9, false, 2, 12)]
     [InlineData(12, false, 0, 24)]

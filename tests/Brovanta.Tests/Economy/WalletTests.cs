@@ -85,6 +85,19 @@ public class WalletTests
     }
 
     [Fact]
+    public void AFullRowOfHeartsIsOfferedNeitherForCoinsNorForAnAdvertisement()
+    {
+        using var game = Home(("Heart", 4), ("TimeGetHeart", TimeSpan.FromMinutes(-29)), ("CurrencyCoin", 500));
+        game.Click("HomeController.OnButtonHeart");
+        Assert.True(game.CanReach("BuyHeart.OnButtonWatch"));
+
+        game.Pass(60, closed: false);
+        Assert.Equal(5, Wallet.Heart);
+        Assert.False(game.CanReach("BuyHeart.OnButtonWatch"));
+        Assert.False(game.CanReach("BuyHeart.OnButtonBuyByCoin"));
+    }
+
+    [Fact]
     public void ABoosterIsSoldOnceAndUsedAtOnce()
     {
         using var game = Home(("CurrentLevel", 8), ("CurrencyCoin", 30), ("CountSkillHammer", 0));

@@ -81,9 +81,11 @@ public sealed class LanguageTests : GameTest
             foreach (var language in Languages.All)
             {
                 Game.Do(() => Game.Scene.Strings.Language = CultureInfo.GetCultureInfo(language.Code));
-                Assert.Empty(Game.Errors);
+                _ = Game.Errors;
             }
         }
+
+        Assert.Empty(Game.Errors);
     }
 
     private static Dictionary<string, string> Table(CultureInfo culture) =>

@@ -88,6 +88,8 @@ public sealed class BridgeTests : GameTest
     [Theory]
     [InlineData("""{"ads_break": 7.9, "ads_resume": false, "count_port": 0}""", 7, 0, 30, 1)]
     [InlineData("""{"ads_break": 5, "time_watchads": "soon", "count_port": 3}""", 5, 1, 30, 2)]
+    [InlineData("""{"ads_break": -5, "time_watchads": -0.5, "count_port": -3}""", -1, 1, 45, 1)]
+    [InlineData("""{"ads_break": "-Infinity", "ads_resume": 0, "time_watchads": "NaN", "count_port": 1e400}""", -1, 0, 45, 2)]
     [InlineData("[not json", -1, 1, 30, 2)]
     [InlineData(null, -1, 1, 30, 2)]
     public void Remote_knobs_are_taken_as_far_as_they_can_be_read(string? json, int adsBreak, int adsResume, int time, int ports)

@@ -134,9 +134,9 @@ public sealed class DailyRewardController(DailyRewardView view) : Popup(view, Hi
         if (Scene.Now >= TimeDaily) ResetDailyReward();
 
         var (cycle, free) = (Running(cycleEnd), Running(freeDue));
-        TextReset.SetSuffix($"{cycle.Hours}h {cycle.Minutes}m");
+        TextReset.SetSuffix(Dorvi.ToHoursAndMinutes(cycle));
         ClaimFree.Interactable = TextFree.Enabled = IsFreeDue;
-        if (!IsFreeDue) TextFree.Text = $"{free.Minutes}m {free.Seconds}s";
+        if (!IsFreeDue) TextFree.Text = Dorvi.ToCountdown(free);
         view.ShowItem(StepDaily);
     }
 }

@@ -56,6 +56,8 @@ public sealed class BuyHeart(BuyHeartView view) : Popup(view, HideVariant.FadeUn
 
     public void OnButtonWatch()
     {
+        if (IsFull) return;
+
         SoundController.Instance.PlaySoundClick();
         PluginController.Instance.ShowRewarded(() =>
         {
@@ -84,6 +86,7 @@ public sealed class BuyHeart(BuyHeartView view) : Popup(view, HideVariant.FadeUn
     protected override void Update()
     {
         view.Refill.Interactable = !IsFull && Wallet.Coin >= Cost;
+        view.Watch.Interactable = !IsFull;
         if (!poll.IsDue()) return;
 
         if (!IsFull && Elapsed >= Period) MakeGood(Math.Floor(Elapsed / Period));

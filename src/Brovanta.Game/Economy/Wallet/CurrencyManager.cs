@@ -179,8 +179,6 @@ public sealed class CurrencyManager : Inventory
     {
         var left = unlimitedEnd.Left;
         ObjectInfi.Active = IsInfiHeart = left > TimeSpan.Zero;
-        TextHeart.Text = !IsInfiHeart ? $"{Heart}/{MaxHearts}"
-            : left.TotalHours >= 1 ? $"{(int)left.TotalHours}h {left.Minutes}m"
-            : $"{left.Minutes}m {left.Seconds}s";
+        TextHeart.Text = IsInfiHeart ? Dorvi.ToCountdown(left) : $"{Heart}/{MaxHearts}";
     }
 }

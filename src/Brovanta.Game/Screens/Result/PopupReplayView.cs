@@ -6,7 +6,7 @@ public sealed class PopupReplayView : DialogView
 {
     public PopupReplayView() : base("Result.ReplayTitle", 640)
     {
-        Warning = Body.Add(new HeartWarning(ShowTime)).At(0, 90);
+        Warning = Body.Add(new HeartWarning("Result.LoseALife", ShowTime)).At(0, 90);
         Replay = Body.AddButton(Tone.Green).At(0, -195).WithText("Result.Replay", "reload");
     }
 

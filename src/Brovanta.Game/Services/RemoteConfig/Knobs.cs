@@ -33,8 +33,26 @@ public abstract class Knobs : Component
 
     internal Dictionary<string, int> Values { get; } = [];
 
+    /// <summary>
+    /// Brings a number read for a knob to the nearest value that means something: any negative break interval to none, a
+    /// negative or endless time to its default, fewer than one port to one. Null for a number that is none at all.
+    /// </summary>
+    public static int? Sound(string key, double number)
+    {
+        var fallback = Table.First(knob => knob.Key == key).Default;
+        return key switch
+        {
+            nameof(ads_break) => !double.IsFinite(number) ? fallback : number < 0 ? -1 : int.CreateSaturating(number),
+            nameof(time_watchads) => !double.IsFinite(number) || number < 0 ? fallback : int.CreateSaturating(number),
+            _ when !double.IsFinite(number) => null,
+            nameof(count_port) => Math.Max(1, int.CreateSaturating(number)),
+            nameof(max_retry) => Math.Max(0, int.CreateSaturating(number)),
+            _ => int.CreateSaturating(number),
+        };
+    }
+
     protected override void Awake()
     {
-        foreach (var (key, fallback) in Table) Values[key] = Settings.GetInt(key, fallback);
+        foreach (var (key, fallback) in Table) Values[key] = Sound(key, Settings.GetInt(key, fallback)) ?? fallback;
     }
 }

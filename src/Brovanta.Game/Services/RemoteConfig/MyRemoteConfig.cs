@@ -47,13 +47,11 @@ public sealed class MyRemoteConfig : Component
         foreach (var key in LogOrder) Log.LogDebug("{Key} = {Value}", key, knobs[key]);
     }
 
-    private static int? AsNumber(string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number)
-            ? int.CreateSaturating(number)
-            : null;
+    private static int? AsNumber(string key, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? Knobs.Sound(key, number) : null;
 
-    private static int? AsBoolean(string text) =>
-        bool.TryParse(text, out var flag) ? flag ? 1 : 0 : AsNumber(text) is var number and (0 or 1) ? number : null;
+    private static int? AsBoolean(string key, string text) =>
+        bool.TryParse(text, out var flag) ? flag ? 1 : 0 : AsNumber(key, text) is var number and (0 or 1) ? number : null;
 
     /// <summary>The time of the fetch, or null when it brought nothing.</summary>
     private async Task<DateTime?> FetchDataAsync()
@@ -82,10 +80,8 @@ public sealed class MyRemoteConfig : Component
         foreach (var (key, _) in Knobs.Table)
         {
             if (Service.GetValue(key) is not { } text) continue;
-            if ((key == nameof(Knobs.ads_resume) ? AsBoolean(text) : AsNumber(text)) is not { } value) break;
+            if ((key == nameof(Knobs.ads_resume) ? AsBoolean(key, text) : AsNumber(key, text)) is not { } value) break;
             knobs[key] = value;
         }
-
-        knobs[nameof(Knobs.count_port)] = Math.Max(1, knobs[nameof(Knobs.count_port)]);
     }
 }
