@@ -1,3 +1,4 @@
+using Brovanta.Engine.Widgets;
 using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Screens.Collection;
 using Brovanta.Game.Screens.Frames;
@@ -44,6 +45,35 @@ public sealed class CollectionTests : GameTest
         Game.Wait(4);
         Assert.InRange(list.Nearest, 2, 11);
         Assert.Equal(list.Nearest, list.CurrentScrollPosition);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void No_list_behind_a_tab_reaches_under_the_tab_bar(int tab)
+    {
+        Game.LaunchToHome(("CurrentLevel", 99));
+        Game.TapWhenThere($"BottomPanelController.OnButtonSelectItem:{tab}");
+        Game.Wait(1);
+        var ground = BottomPanelController.Instance.ListItemBottom[tab].MyImage;
+        var barTop = ground.WorldPosition.Y + ground.Size.Y / 2;
+        var lists = Game.Scene.Root.Subtree().OfType<ScrollView>().Where(list => list.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(lists);
+        Assert.All(lists, list => Assert.InRange(list.WorldPosition.Y - list.Size.Y / 2, barTop, float.MaxValue));
+    }
+
+    [Theory]
+    [InlineData(1, 2, 0)]
+    [InlineData(2, 0, 1)]
+    public void The_pressed_tab_the_tab_just_left_and_the_other_each_have_their_colour(int first, int then, int other)
+    {
+        Game.LaunchToHome(("CurrentLevel", 99));
+        Game.TapWhenThere($"BottomPanelController.OnButtonSelectItem:{first}");
+        Game.TapWhenThere($"BottomPanelController.OnButtonSelectItem:{then}");
+        var colours = BottomPanelController.ListColor;
+        var tabs = BottomPanelController.Instance.ListItemBottom;
+        Assert.Equal((colours[0], colours[1], colours[2]), (tabs[then].Color, tabs[first].Color, tabs[other].Color));
+        Assert.Equal(3, colours.Distinct().Count());
     }
 
     [Fact]

@@ -96,6 +96,20 @@ public sealed class PictureTests : GameTest
         Assert.Equal(page == 3, Game.CanReach("HomeController.OnButtonDraw"));
     }
 
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 1)]
+    public void Coming_home_glides_to_the_first_unfinished_picture_or_once_all_are_finished_stays(bool allFinished, int page)
+    {
+        Game.LaunchToHome(("UnlockPicture", allFinished ? PictureTemplate.Count : 3));
+        Game.Do(() => HomeController.Instance.PicturePager.LerpToPage(1));
+        Game.Wait(1);
+        Game.TapWhenThere("BottomPanelController.OnButtonSelectItem:1");
+        Game.TapWhenThere("BottomPanelController.OnButtonSelectItem:0");
+        Game.Wait(1);
+        Assert.Equal(page, HomeController.Instance.IndexPicture);
+    }
+
     [Fact]
     public void From_an_empty_device_to_a_framed_picture_in_another_language_all_of_it_is_kept()
     {

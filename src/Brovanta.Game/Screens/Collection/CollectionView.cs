@@ -15,8 +15,9 @@ public sealed class CollectionView : PopupView
         Milestones = Add(new Tavolen(new Vector2(940, 290), 310, CollectionReward.All.Count, () => new MilestoneScrollViewCell()));
         Milestones.At(0, 545).KeepsNextArrow = true;
 
-        this.AddPlate(Palette.Well, 1030, 1220, 48).At(0, -230);
-        var gallery = Add(new ScrollView(new Vector2(1030, 1140))).At(0, -204);
+        // The gallery ends above the raised tab of the tab bar, so that no picture can rest under it.
+        this.AddPlate(Palette.Well, 1030, 1118, 48).At(0, -179);
+        var gallery = Add(new ScrollView(new Vector2(1030, 1094))).At(0, -181);
         var grid = gallery.Content.AddGroup();
         Tiles = [.. Enumerable.Range(0, PictureTemplate.Count).Select(id => grid.Add(new ItemCollection(id)))];
         gallery.ContentLength = grid.ArrangeGrid(3, new Vector2(330, 410)) + 50;

@@ -14,6 +14,9 @@ public sealed class BottomPanelController(BottomPanelView view) : Component
 
     public static BottomPanelController Instance => Scene.Current.Get<BottomPanelController>();
 
+    /// <summary>The grounds of the tabs: the one just pressed, the one just left, and the others, which melt into the bar.</summary>
+    public static IReadOnlyList<SKColor> ListColor { get; } = [Tone.Blue.Bottom, Tone.Navy.Top, Tone.Navy.Bottom];
+
     public BottomPanelView Bar => view;
 
     public IReadOnlyList<ItemBottom> ListItemBottom => view.Items;
@@ -37,6 +40,7 @@ public sealed class BottomPanelController(BottomPanelView view) : Component
         }
 
         if (ScreenOf(IdSelect) is { IsClosing: false } left) left.Hide();
+        foreach (var item in view.Items) item.Color = ListColor[item.Id == id ? 0 : item.Id == IdSelect ? 1 : 2];
         (view.Items[IdSelect].IsSelected, view.Items[id].IsSelected, IdSelect) = (false, true, id);
         var top = HomeController.Instance.TopPanel;
         (top.Active, top.Hearts.Active) = (id != Ranking, id == Home);
@@ -49,7 +53,12 @@ public sealed class BottomPanelController(BottomPanelView view) : Component
 
     protected override void Awake()
     {
-        foreach (var (id, item) in view.Items.Index()) item.Bind(OnButtonSelectItem, id);
+        foreach (var (id, item) in view.Items.Index())
+        {
+            item.Bind(OnButtonSelectItem, id);
+            item.Color = ListColor[id == IdSelect ? 0 : 2];
+        }
+
         view.Items[IdSelect].IsSelected = true;
     }
 

@@ -81,6 +81,9 @@ public sealed class HomeController(HomeView view) : Popup(view, HideVariant.NoFa
 
     private static int CurrentLevel => GameController.Instance.CurrentLevel;
 
+    /// <summary>The first unfinished picture; once all are finished, the page that the player last looked at.</summary>
+    private int PageToShow => UnlockPicture < PictureTemplate.Count ? UnlockPicture : IndexPicture;
+
     /// <param name="game">1 when the player comes back from a level.</param>
     public void Show(int game)
     {
@@ -93,7 +96,7 @@ public sealed class HomeController(HomeView view) : Popup(view, HideVariant.NoFa
     }
 
     /// <summary>Shows the stored progress anew, as after a cloud record has replaced it.</summary>
-    public void SetViewFromNewData() => Refresh(PictureProgress.Current);
+    public void SetViewFromNewData() => Refresh(PageToShow);
 
     /// <summary>Draws the cards anew, staying on the page that is shown.</summary>
     public void ShowIndexPicture() => Refresh(IndexPicture);
@@ -206,7 +209,7 @@ public sealed class HomeController(HomeView view) : Popup(view, HideVariant.NoFa
         NoticeDraw.Active = IndexPicture == UnlockPicture && Wallet.VelletCollect > VelletsWorthANotice;
     }
 
-    protected override void DoneShow() => view.Pager.LerpToPage(PictureProgress.Current);
+    protected override void DoneShow() => view.Pager.LerpToPage(PageToShow);
 
     private static void StartLevel()
     {

@@ -16,6 +16,7 @@ public sealed class ItemBottom : Button
     {
         Id = id;
         this.Sized(350, 185).At((id - 1) * 355, -868);
+        MyImage = Face.AddImage(null, 340, 290).At(0, -20);
         plate = Face.AddImage(new SlabArt(Tone.Blue), 340, 290).At(0, -20);
         plate.AddText(nameKey, Lettering.Outlined(44, Tone.Blue), 300).At(0, -26);
         icon = Face.AddIcon(iconName, 134);
@@ -28,6 +29,15 @@ public sealed class ItemBottom : Button
     }
 
     public int Id { get; }
+
+    /// <summary>The tab's ground, which shows whether it was pressed, left or neither.</summary>
+    public Image MyImage { get; }
+
+    public SKColor Color
+    {
+        get => (MyImage.Art as PlateArt)?.Color ?? default;
+        set => MyImage.Art = new PlateArt(value, 44);
+    }
 
     /// <summary>Says when a locked tab opens.</summary>
     public Node Notice { get; }
