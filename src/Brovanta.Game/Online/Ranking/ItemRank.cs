@@ -23,7 +23,7 @@ public abstract class ItemRank : Node
     protected void ShowPlayer(UserRankData data)
     {
         TextName.Text = PlayerName.Printable(data.RealName);
-        TextCup.Text = $"{data.Score}";
+        TextCup.Text = $"{Math.Max(0, data.Score)}";
         ImageAvatar.Art = Avatars.Get(UserController.IsMe(data) ? UserController.AvatarId : data.AvatarId);
         ImageCountry.Text = Countries.FlagOf(data.Country);
     }

@@ -21,8 +21,10 @@ public sealed class DebugPanelView : Node
         row.ArrangeRow(10);
 
         var small = Lettering.OnDark(22) with { Align = TextAlign.Left };
-        body.AddLabel("Space: next level", small, 220).At(-226, -38);
-        Status = body.AddLabel("", small with { Align = TextAlign.Right, IsReading = true, IsLiteral = true }, 440).At(116, -38);
+        body.AddLabel("Space: next level", small, 220).At(-226, -32);
+
+        // Two lines, so that a long report keeps a size that can be read.
+        Status = body.AddLabel("", small with { Align = TextAlign.Right, IsReading = true, IsLiteral = true }, 450, 52).At(120, -31);
     }
 
     public Button Folder { get; }
