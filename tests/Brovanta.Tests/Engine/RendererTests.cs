@@ -21,8 +21,9 @@ public sealed class RendererTests : GameTest
         Game.Wait(6);
         Assert.Empty(renderer.Draw(canvas));
 
-        using var fresh = kept.Copy();
+        using var fresh = new SKBitmap(540, 960);
         using var freshCanvas = new SKCanvas(fresh);
+        freshCanvas.Clear(SKColors.Transparent);
         renderer.Invalidate();
         renderer.Draw(freshCanvas);
         Assert.Equal(0, kept.Bytes.Zip(fresh.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 2));
