@@ -1,6 +1,13 @@
 # Works the real game on the present X display with real mouse events. Points are on the screen of 1080 x 1920.
 data=$(mktemp -d)
-trap 'kill -KILL ${game:-} 2>/dev/null || true; wait 2>/dev/null; rm -rf "$data"' EXIT
+# A runtime folder of the game's own (mktemp makes it 0700), as containers often have none, and a desktop session's would
+# lead the game to its compositor and sound server.
+XDG_RUNTIME_DIR=$(mktemp -d)
+export XDG_RUNTIME_DIR
+trap 'kill -KILL ${game:-} 2>/dev/null || true; wait 2>/dev/null; rm -rf "$data" "$XDG_RUNTIME_DIR"' EXIT
+
+# The start of the game's own error lines. Native libraries write to the same standard error, some lines with "error:".
+game_error='^brovanta: error: '
 
 fail() { echo "$1" >&2; cat "$data/log" >&2; exit 1; }
 

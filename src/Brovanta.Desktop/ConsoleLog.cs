@@ -1,6 +1,9 @@
 namespace Brovanta.Desktop;
 
-/// <summary>Plain lines on standard error.</summary>
+/// <summary>
+/// Plain lines on standard error. Errors and warnings carry the game's name, as native libraries print their own complaints
+/// to the same stream, some of them beginning with "error:".
+/// </summary>
 internal sealed class ConsoleLog(LogLevel lowest) : ILogger
 {
     public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
@@ -12,7 +15,7 @@ internal sealed class ConsoleLog(LogLevel lowest) : ILogger
     {
         if (!IsEnabled(logLevel)) return;
 
-        var prefix = logLevel >= LogLevel.Error ? "error: " : logLevel == LogLevel.Warning ? "warning: " : "";
+        var prefix = logLevel >= LogLevel.Error ? "brovanta: error: " : logLevel == LogLevel.Warning ? "brovanta: warning: " : "";
         Console.Error.WriteLine($"{prefix}{formatter(state, exception)} {exception}".TrimEnd());
     }
 }
