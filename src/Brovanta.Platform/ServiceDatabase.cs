@@ -23,6 +23,26 @@ internal sealed class ServiceDatabase(string path, string schema) : IDisposable
     /// <summary>The first column of the first row, if there is one.</summary>
     public string? Text(string sql, params object[] values) => Query(sql, row => row.GetString(0), values).FirstOrDefault();
 
+    /// <summary>Runs the statements of <paramref name="work"/> as one: all of them, or none when it throws.</summary>
+    public void Atomically(Action work)
+    {
+        // The gate admits the same thread again, so no other request can slip its statements in between.
+        lock (gate)
+        {
+            Execute("BEGIN IMMEDIATE");
+            try
+            {
+                work();
+                Execute("COMMIT");
+            }
+            catch
+            {
+                Execute("ROLLBACK");
+                throw;
+            }
+        }
+    }
+
     public void Dispose()
     {
         lock (gate)

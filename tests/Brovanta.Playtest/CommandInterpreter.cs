@@ -61,6 +61,8 @@ public sealed class CommandInterpreter(PlaytestDriver game)
 
             case ("reset", ""): game.Reset(); break;
             case ("device", not ""): game.Device(argument); break;
+            case ("offline", ""): game.Offline = true; break;
+            case ("online", ""): game.Offline = false; break;
             case ("seed", not ""): game.Seed((int)(long)Number(argument)); break;
             case ("config", not ""): game.Config(first, rest); break;
             case ("set", _) when rest != "": game.Set(first, Setting(first, rest)); break;

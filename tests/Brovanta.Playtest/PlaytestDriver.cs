@@ -2,6 +2,7 @@ using Brovanta.Engine.Storage;
 using Brovanta.Game;
 using Brovanta.Game.Services.Device;
 using Brovanta.Platform;
+using Brovanta.Platform.Accounts;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Time.Testing;
 
@@ -17,6 +18,8 @@ public sealed class PlaytestDriver : IDisposable
 
     private readonly Dictionary<string, string?> configuration = [];
     private readonly Dictionary<string, int> devices = [];
+    private readonly HashSet<int> offline = [];
+    private readonly string? sharedServices;
     private readonly ReseedableRandom random = new();
     private readonly List<string> errors = [];
     private DirectoryInfo? root;
@@ -24,9 +27,11 @@ public sealed class PlaytestDriver : IDisposable
     private Scene? scene;
     private int device;
 
-    public PlaytestDriver(TextWriter? log = null)
+    /// <param name="sharing">Another driver whose online services this one uses too, so that two devices run at once.</param>
+    public PlaytestDriver(TextWriter? log = null, PlaytestDriver? sharing = null)
     {
         Log = new RecordingLog(log);
+        sharedServices = sharing?.ServicesDirectory;
         Reset();
     }
 
@@ -46,7 +51,19 @@ public sealed class PlaytestDriver : IDisposable
     public string DataDirectory => Folder($"device{device}");
 
     /// <summary>Where the online stand-ins keep their data, for all devices.</summary>
-    public string ServicesDirectory => Folder("services");
+    public string ServicesDirectory => sharedServices ?? Folder("services");
+
+    /// <summary>Whether the present device is without a connection to the sign-in and cloud services, running or not.</summary>
+    public bool Offline
+    {
+        get => offline.Contains(device);
+        set
+        {
+            if (value) offline.Add(device);
+            else offline.Remove(device);
+            if (scene?.Find<AccountRegistry>() is { } registry) registry.IsReachable = !value;
+        }
+    }
 
     /// <summary>The present device's stored settings, whether or not the game is running.</summary>
     public SettingsStore Settings => settings ??= SettingsStore.Open(DataDirectory, Log);
@@ -82,6 +99,7 @@ public sealed class PlaytestDriver : IDisposable
         DeleteFiles();
         configuration.Clear();
         devices.Clear();
+        offline.Clear();
         errors.Clear();
         Log.Clear();
         device = 0;
@@ -124,6 +142,7 @@ public sealed class PlaytestDriver : IDisposable
         scene = GameSession.Start(host, options, ServicesDirectory, starting =>
         {
             starting.Register<IBrowser>(Outputs);
+            starting.Get<AccountRegistry>().IsReachable = !Offline;
             Starting?.Invoke(starting);
         });
         Frames(1);

@@ -17,6 +17,9 @@ public sealed class AccountRegistry(string directory, BackgroundWork background)
 
     internal ServiceDatabase Database { get; } = new(Path.Combine(directory, "accounts.db"), Schema);
 
+    /// <summary>False while the device has no connection: every request then fails as it would without a network.</summary>
+    public bool IsReachable { get; set; } = true;
+
     public void Dispose() => Database.Dispose();
 
     internal static string NewToken() => RandomNumberGenerator.GetHexString(32, lowercase: true);
@@ -27,6 +30,12 @@ public sealed class AccountRegistry(string directory, BackgroundWork background)
     /// <summary>Runs a request off the frame loop. Trouble with the files is to the game what a dead network would be.</summary>
     internal Task<T> Request<T>(Func<T> work, Func<string, Exception>? failure = null) => background.Run(() =>
     {
+        if (!IsReachable)
+        {
+            const string reason = "The accounts cannot be reached: the device has no connection.";
+            throw failure?.Invoke(reason) ?? new RequestFailedException(reason);
+        }
+
         try
         {
             return work();

@@ -10,24 +10,39 @@ public sealed class LocalCloudStore(AccountRegistry registry, IAuthenticationSer
 {
     private const int LongestValue = 1 << 20;
 
-    public Task<Dictionary<string, string>> SaveAsync(IReadOnlyDictionary<string, string> values) => AsPlayer(player =>
+    private ServiceDatabase Database => registry.Database;
+
+    public Task<Dictionary<string, string>> SaveAsync(IReadOnlyDictionary<string, CloudItem> items) => AsPlayer(player =>
     {
-        if (values.Any(item => item.Key.Length == 0 || item.Value.Length > LongestValue))
+        if (items.Any(item => item.Key.Length == 0 || item.Value.Value.Length > LongestValue))
             throw new CloudStoreException(CloudStoreError.Validation, "A key is empty or a value too long.");
 
-        var locks = values.Keys.ToDictionary(key => key, _ => AccountRegistry.NewToken());
-        foreach (var (key, value) in values)
-            registry.Database.Execute("REPLACE INTO items VALUES($1, $2, $3, $4)", player, key, secrets.Protect(value), locks[key]);
+        var locks = items.Keys.ToDictionary(key => key, _ => AccountRegistry.NewToken());
+        Database.Atomically(() =>
+        {
+            foreach (var (key, (value, seen)) in items)
+            {
+                var sealedValue = secrets.Protect(value);
+                var written = seen is null
+                    ? Database.Execute("INSERT OR IGNORE INTO items VALUES($1, $2, $3, $4)", player, key, sealedValue, locks[key])
+                    : Database.Execute("UPDATE items SET sealed = $3, write_lock = $4 WHERE player = $1 AND key = $2 AND write_lock = $5",
+                        player, key, sealedValue, locks[key], seen);
+                if (written == 0) throw new CloudStoreException(CloudStoreError.Conflict, $"{key} has been written since it was read.");
+            }
+        });
         return locks;
     });
 
-    public Task<Dictionary<string, string>> LoadAsync(IReadOnlyCollection<string> keys) => AsPlayer(player =>
+    public Task<Dictionary<string, CloudItem>> LoadAsync(IReadOnlyCollection<string> keys) => AsPlayer(player =>
     {
-        var found = new Dictionary<string, string>();
+        var found = new Dictionary<string, CloudItem>();
         foreach (var key in keys)
         {
-            if (registry.Database.Text("SELECT sealed FROM items WHERE player = $1 AND key = $2", player, key) is not { } stored) continue;
-            found[key] = secrets.Unprotect(stored) ?? throw new CloudStoreException(CloudStoreError.General, $"{key} cannot be decrypted.");
+            var rows = Database.Query("SELECT sealed, write_lock FROM items WHERE player = $1 AND key = $2",
+                row => (Sealed: row.GetString(0), Lock: row.GetString(1)), player, key);
+            if (rows is not [var (stored, writeLock)]) continue;
+            var value = secrets.Unprotect(stored) ?? throw new CloudStoreException(CloudStoreError.General, $"{key} cannot be decrypted.");
+            found[key] = new CloudItem(value, writeLock);
         }
 
         return found;

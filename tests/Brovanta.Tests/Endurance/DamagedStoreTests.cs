@@ -34,7 +34,7 @@ public sealed class DamagedStoreTests : EnduranceTest
     private static readonly string[] AccountKeys =
     [
         "UserId", "UserName", "UserPassWord", "UserPassWord.Protected", "PlayerCorvaneId", SaveVersion,
-        "TokenGooglePlayGame", "LinkGoolePlayGame", "CloudChoicePending",
+        "TokenGooglePlayGame", "LinkGoolePlayGame", "CloudChoicePending", "CloudRecordSeen",
     ];
 
     /// <summary>What rightly changes with a key: a period that cannot be read is over, and any text passes for a secret.</summary>

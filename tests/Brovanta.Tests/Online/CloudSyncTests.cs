@@ -54,13 +54,21 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     [Fact]
-    public void Uploads_arrive_in_order_with_the_state_of_their_moment()
+    public void Uploads_arrive_one_at_a_time_in_order_with_the_state_of_their_moment()
     {
         cloud.Download.SetResult(null);
         game.WaitUntil(() => SignInManager.GetInstance().Sync.IsSettled);
+        cloud.Hold();
         for (var i = 0; i < 3; i++) game.Do(() => Wallet.AddCoin(10));
-        game.Wait(10);
+        for (var landed = 0; landed < 3; landed++)
+        {
+            game.WaitUntil(() => cloud.Waiting > 0);
+            game.Frames(10);
+            Assert.Equal((1, landed), (cloud.Waiting, cloud.Uploads.Count));
+            cloud.LetOneThrough();
+        }
 
+        game.WaitUntil(() => cloud.Uploads.Count == 3);
         Assert.Equal([(6, 80), (7, 90), (8, 100)], cloud.Uploads.Select(record => ((int)record.VersionData, record.Coin)));
     }
 

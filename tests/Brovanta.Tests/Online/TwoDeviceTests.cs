@@ -38,7 +38,7 @@ public sealed class TwoDeviceTests : IDisposable
         Assert.Equal((level, coins), (game.Get("CurrentLevel"), game.Get("CurrencyCoin")));
         Assert.Single(game.Log.Lines, line => line.StartsWith("Successfully saved"));
         var stored = await game.Scene.Get<ICloudStore>().LoadAsync([SignInManager.keyPlayerCloudData]);
-        var record = JsonSerializer.Deserialize<PlayerCloudData>(stored.Values.Single())!;
+        var record = JsonSerializer.Deserialize<PlayerCloudData>(stored.Values.Single().Value)!;
         Assert.Equal((level, coins, version, true), (record.CurrentLevel, record.Coin, record.VersionData, record.isLinkGoolePlayGame));
 
         SwitchTo("phone");

@@ -2,64 +2,105 @@ using System.Text.Json;
 
 namespace Brovanta.Game.Online.Cloud;
 
-/// <summary>Reads and writes the cloud store as JSON, off the main thread. Each write waits for the one before it.</summary>
+public enum WriteOutcome
+{
+    Saved,
+
+    /// <summary>The record has been written from elsewhere since this device read it, or it has not been read.</summary>
+    Refused,
+
+    /// <summary>The store could not be reached or would not take it; the record there is as it was.</summary>
+    Failed,
+}
+
+/// <summary>
+/// Reads and writes the cloud store as JSON, off the main thread, each request after the one before it. A write names the
+/// write lock of the last read or write, so that it lands only on the record that this device knows.
+/// </summary>
 internal sealed class CloudRecords(Scene scene)
 {
-    private Task lastWrite = Task.CompletedTask;
+    private Task lastRequest = Task.CompletedTask;
 
-    public bool IsWriting => !lastWrite.IsCompleted;
+    // The write lock of the record as last read or written here, and the account it belongs to; null when unknown.
+    private (string Player, string? Lock)? known;
+
+    public bool IsWriting => !lastRequest.IsCompleted;
 
     private ICloudStore Store => scene.Get<ICloudStore>();
 
-    /// <summary>Ends when all writes so far have, however they did.</summary>
-    public Task Flush() => lastWrite.ContinueWith(static _ => { }, TaskScheduler.Default);
+    private string Player => scene.Get<IAuthenticationService>().PlayerId;
 
-    /// <summary>The key's new write lock, or null when the store refused.</summary>
-    public Task<string?> SaveObject(string key, PlayerCloudData value)
+    /// <summary>Ends when all requests so far have, however they did.</summary>
+    public Task Flush() => lastRequest.ContinueWith(static _ => { }, TaskScheduler.Default);
+
+    public Task<WriteOutcome> SaveObject(string key, PlayerCloudData value)
     {
-        var (store, earlier) = (Store, Flush());
-        var write = Task.Run(async () =>
+        var (store, player, json) = (Store, Player, JsonSerializer.Serialize(value));
+        return Queue(async () =>
         {
-            await earlier;
+            if (known is not { } seen || seen.Player != player) return WriteOutcome.Refused;
             try
             {
-                var writeLock = (await store.SaveAsync(new Dictionary<string, string> { [key] = JsonSerializer.Serialize(value) }))[key];
-                scene.Log.LogDebug("Successfully saved {Key}:{Type} with updated write lock {Lock}",
-                    key, nameof(PlayerCloudData), writeLock);
-                return writeLock;
+                var writeLock = (await store.SaveAsync(new Dictionary<string, CloudItem> { [key] = new(json, seen.Lock) }))[key];
+                known = (player, writeLock);
+                scene.Log.LogDebug("Successfully saved {Key}:{Type} with updated write lock {Lock}", key, nameof(PlayerCloudData), writeLock);
+                return WriteOutcome.Saved;
+            }
+            catch (CloudStoreException exception) when (exception.Error == CloudStoreError.Conflict)
+            {
+                known = null;
+                scene.Log.LogDebug("{Error}", exception.Message);
+                return WriteOutcome.Refused;
             }
             catch (CloudStoreException exception)
             {
                 scene.Log.LogError("{Error}", exception.Message);
-                return null;
+                return WriteOutcome.Failed;
             }
         });
-        lastWrite = write;
-        return scene.Background.Track(write);
     }
 
     /// <summary>Null when the key holds nothing, or nothing that can be read as a <typeparamref name="T"/>.</summary>
     /// <exception cref="CloudStoreException">It is not known what the key holds.</exception>
     public Task<T?> RetrieveSpecificData<T>(string key) where T : class
     {
-        var store = Store;
-        return scene.Background.Track(Task.Run(() => Read<T>(store, key)));
+        var (store, player) = (Store, Player);
+        return Queue(() => Read<T>(store, player, key));
     }
 
-    private async Task<T?> Read<T>(ICloudStore store, string key) where T : class
+    private Task<T> Queue<T>(Func<Task<T>> request)
     {
+        var earlier = Flush();
+        var work = Task.Run(async () =>
+        {
+            await earlier;
+            return await request();
+        });
+        lastRequest = work;
+        return scene.Background.Track(work);
+    }
+
+    private async Task<T?> Read<T>(ICloudStore store, string player, string key) where T : class
+    {
+        known = null;
+        var found = (await store.LoadAsync([key])).GetValueOrDefault(key);
+        known = (player, found?.WriteLock);
+        if (found is null)
+        {
+            scene.Log.LogDebug("There is no such key as {Key}!", key);
+            return null;
+        }
+
         try
         {
-            if ((await store.LoadAsync([key])).TryGetValue(key, out var json)) return JsonSerializer.Deserialize<T>(json);
-            scene.Log.LogDebug("There is no such key as {Key}!", key);
+            return JsonSerializer.Deserialize<T>(found.Value);
         }
         catch (JsonException exception)
         {
             // The exception's own text may quote the record, which holds a password.
             scene.Log.LogError("The cloud record {Key} is malformed near byte {Position} and is ignored.",
                 key, exception.BytePositionInLine);
+            return null;
         }
-
-        return null;
     }
 }

@@ -38,6 +38,9 @@ internal static class CloudRestore
         DorviData.SetIntValue("StartPack", record.StartPack);
         HomeController.Instance.SetViewFromNewData();
         CollectionController.Instance.SetViewFromNewData();
+
+        // What the record became here, which need not be the record to the letter: a field may have been brought into range.
+        CloudRecordSeen.Remember(Scene.Current.Get<IAuthenticationService>().PlayerId, record.VersionData, PlayerCloudData.GetData());
     }
 
     private static void RestoreLevel(PlayerCloudData record)

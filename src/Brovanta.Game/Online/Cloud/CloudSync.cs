@@ -3,7 +3,12 @@ using Brovanta.Game.Economy.Stored;
 
 namespace Brovanta.Game.Online.Cloud;
 
-/// <summary>Guards the cloud record against older progress: nothing goes up to an account until its record is read and settled.</summary>
+/// <summary>
+/// Guards the cloud record against older progress. Nothing goes up to an account until its record is read and settled, and
+/// then only over the record that was read: when another device has written in between, the record is read again. A record
+/// is taken when only the cloud has moved since this device last saw it, kept when only the device has, and when both have,
+/// the player chooses.
+/// </summary>
 public sealed class CloudSync(Scene scene)
 {
     private const string Key = SignInManager.keyPlayerCloudData;
@@ -16,6 +21,10 @@ public sealed class CloudSync(Scene scene)
     private readonly CloudRecords records = new(scene);
     private string? settledPlayer;
     private PlayerCloudData? heldBack;
+    private bool isReading;
+
+    /// <summary>Raised when an upload must wait for a record that could not be read: the connection may be back.</summary>
+    public event Action? Stalled;
 
     public static bool IsChoicePending => DorviData.GetBoolValue(ChoicePendingKey);
 
@@ -26,11 +35,21 @@ public sealed class CloudSync(Scene scene)
 
     public Task<PlayerCloudData?> Read() => records.RetrieveSpecificData<PlayerCloudData>(Key);
 
-    /// <summary>Reads the record and settles it by the version rule.</summary>
+    /// <summary>Reads the record and settles it against what this device last saw of it.</summary>
     public async Task Download()
     {
         var player = Player;
-        var record = await Read();
+        PlayerCloudData? record;
+        isReading = true;
+        try
+        {
+            record = await Read();
+        }
+        finally
+        {
+            isReading = false;
+        }
+
         scene.Log.LogDebug("Update Data {Type}", record?.GetType().Name ?? "");
         if (player != Player || IsChoicePending) return;
 
@@ -39,7 +58,7 @@ public sealed class CloudSync(Scene scene)
         if (record is not null)
         {
             ShowStatus($"Update Data: {record.VersionData}");
-            PlayerCloudData.UpdateData(record);
+            Settle(record, player);
         }
         else if (waiting is not null)
         {
@@ -53,9 +72,34 @@ public sealed class CloudSync(Scene scene)
     {
         var status = $"Save Data: {data.VersionData}";
         ShowStatus(status);
-        if (!IsSettled) heldBack = data;
-        else if (await records.SaveObject(Key, data) is not null)
-            ShowStatus($"{status} Successfully saved {Key}:{nameof(PlayerCloudData)}");
+        if (!IsSettled)
+        {
+            heldBack = data;
+            if (!isReading && !IsChoicePending) Stalled?.Invoke();
+            return;
+        }
+
+        var player = Player;
+        switch (await records.SaveObject(Key, data))
+        {
+            case WriteOutcome.Saved when player == Player:
+                CloudRecordSeen.Remember(player, data.VersionData, data);
+                ShowStatus($"{status} Successfully saved {Key}:{nameof(PlayerCloudData)}");
+                break;
+            case WriteOutcome.Refused when settledPlayer == player:
+                // Uploads wait again until the record that was written in between has been read and weighed.
+                (settledPlayer, heldBack) = (null, data);
+                try
+                {
+                    await Download();
+                }
+                catch (Exception exception) when (exception is CloudStoreException or RequestFailedException)
+                {
+                    scene.Log.LogError("{Error}", exception.Message);
+                }
+
+                break;
+        }
     }
 
     /// <summary>Stops the uploads, and ends when those under way have reached the account that is being left.</summary>
@@ -78,6 +122,55 @@ public sealed class CloudSync(Scene scene)
     public void FinishUploads()
     {
         if (records.IsWriting) scene.Background.Settle(FarewellLimit);
+    }
+
+    private void Settle(PlayerCloudData record, string player)
+    {
+        var local = PlayerCloudData.GetData();
+        if (CloudRecordSeen.For(player) is not { } seen)
+        {
+            // Nothing is known of where the two parted, so the versions decide.
+            PlayerCloudData.UpdateData(record);
+            return;
+        }
+
+        var (cloudMoved, deviceMoved) = (record.VersionData != seen.Version, CloudRecordSeen.Print(local) != seen.Print);
+        scene.Log.LogDebug("Since version {Seen}, the cloud has {Cloud} and the device has {Device}.",
+            seen.Version, cloudMoved ? "moved" : "not moved", deviceMoved ? "moved" : "not moved");
+        if (!cloudMoved && !deviceMoved) PlayerCloudData.UpdateData(record);
+        else if (!cloudMoved) UploadOver(record);
+        else if (!deviceMoved) Take(record);
+        else if (CloudRecordSeen.Print(record) == CloudRecordSeen.Print(local)) Agree(record, player, local);
+        else Diverge(local, record);
+    }
+
+    private static void UploadOver(PlayerCloudData record)
+    {
+        if (DataManager.GetVersionDataCorvaneCloud() < record.VersionData) DataManager.SetVersionDataCorvaneCloud(record.VersionData);
+        SignInManager.GetInstance().SavePlayerCloudData(1);
+    }
+
+    /// <summary>The device gave its version a rise that no progress came with, which must not make it fall.</summary>
+    private static void Take(PlayerCloudData record)
+    {
+        var version = DataManager.GetVersionDataCorvaneCloud();
+        CloudRestore.Apply(record);
+        if (version > record.VersionData) DataManager.SetVersionDataCorvaneCloud(version);
+    }
+
+    /// <summary>Both sides hold the same progress: this device's own last upload, whose answer it did not live to hear.</summary>
+    private static void Agree(PlayerCloudData record, string player, PlayerCloudData local)
+    {
+        CloudRecordSeen.Remember(player, record.VersionData, local);
+        if (DataManager.GetVersionDataCorvaneCloud() < record.VersionData) DataManager.SetVersionDataCorvaneCloud(record.VersionData);
+    }
+
+    private void Diverge(PlayerCloudData local, PlayerCloudData record)
+    {
+        scene.Log.LogDebug("The device and the cloud have both moved: the player chooses.");
+        settledPlayer = null;
+        DorviData.SetBoolValue(ChoicePendingKey, true);
+        PopupSelectPlayerCloud.Instance.Offer(local, record);
     }
 
     private static void ShowStatus(string text) => GameController.Instance.TextTest = text;

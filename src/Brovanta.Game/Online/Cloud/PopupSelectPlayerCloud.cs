@@ -52,8 +52,10 @@ public sealed class PopupSelectPlayerCloud(PopupSelectPlayerCloudView view) : Po
         var highest = Math.Max(DataManager.GetVersionDataCorvaneCloud(), m_old?.VersionData ?? 0);
         var player = DorviData.GetStringValue(DataManager.PlayerCorvaneId);
 
-        // The device's own record needs no restoring, which would only lose what a record cannot hold.
+        // The device's own record needs no restoring, which would only lose what a record cannot hold. Kept over the
+        // account's record, it has moved away from that one, and must be chosen again if the account moves on meanwhile.
         if (chosen != m_new) CloudRestore.Apply(chosen);
+        else if (m_old is { } cloud) CloudRecordSeen.Remember(Scene.Get<IAuthenticationService>().PlayerId, cloud.VersionData, cloud);
         DorviData.SetStringValue(DataManager.PlayerCorvaneId, player);
         DataManager.SetVersionDataCorvaneCloud(highest);
         DataManager.IncreaseVersionDataCorvaneCloud(1);

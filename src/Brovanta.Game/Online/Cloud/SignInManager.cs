@@ -20,6 +20,8 @@ public sealed class SignInManager : Component
 
     public static bool isLinkAppleGameCenter => DorviData.GetBoolValue(DataManager.LinkAppleGameCenter);
 
+    private bool isConnecting = true, isSubscribed;
+
     public CloudSync Sync { get; } = new(Scene.Current);
 
     private IAuthenticationService Authentication => Scene.Get<IAuthenticationService>();
@@ -64,17 +66,40 @@ public sealed class SignInManager : Component
 
     protected override void Awake() => Token.Read();
 
-    protected override void Start() => Begin(async () =>
+    protected override void Start()
     {
-        // A restore must find every other controller started.
-        await Task.Yield();
-        Games.Activate();
-        await Authentication.InitializeAsync();
-        Authentication.SignedOut += () => Begin(OnSignedOut);
-        await SignInFirst();
-    });
+        Sync.Stalled += () =>
+        {
+            if (!isConnecting) Begin(Connect);
+        };
+        Begin(async () =>
+        {
+            // A restore must find every other controller started.
+            await Task.Yield();
+            await Connect();
+        });
+    }
 
     protected override void OnApplicationQuit() => Sync.FinishUploads();
+
+    /// <summary>The start-up sign-in and download, and again later when they could not be done.</summary>
+    private async Task Connect()
+    {
+        isConnecting = true;
+        try
+        {
+            Games.Activate();
+            await Authentication.InitializeAsync();
+            if (!isSubscribed) Authentication.SignedOut += () => Begin(OnSignedOut);
+            isSubscribed = true;
+            if (Authentication.IsSignedIn) await UpdateDataFromCloud();
+            else await SignInFirst();
+        }
+        finally
+        {
+            isConnecting = false;
+        }
+    }
 
     private async Task SignInFirst()
     {

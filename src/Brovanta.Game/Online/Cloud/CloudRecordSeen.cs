@@ -1,0 +1,44 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text.Json;
+using Brovanta.Game.Economy.Stored;
+
+namespace Brovanta.Game.Online.Cloud;
+
+/// <summary>
+/// The record that this device last read from or wrote to its account's cloud: its version, and a print of the progress it
+/// held. Against it a device tells which side has moved since: a cloud record of another version has, and so has a device
+/// whose progress no longer matches the print, however far its save version rose.
+/// </summary>
+public static class CloudRecordSeen
+{
+    public const string Key = "CloudRecordSeen";
+
+    /// <summary>The version and print last seen for the account, or null when this device has seen none of its records.</summary>
+    public static (long Version, string Print)? For(string player) =>
+        DorviData.GetStringValue(Key).Split(' ') is [var owner, var version, var print] && owner == player && player.Length > 0
+            && long.TryParse(version, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+                ? (number, print)
+                : null;
+
+    public static void Remember(string player, long version, PlayerCloudData progress)
+    {
+        if (player.Length > 0) DorviData.SetStringValue(Key, $"{player} {version.ToString(CultureInfo.InvariantCulture)} {Print(progress)}");
+    }
+
+    /// <summary>The same for two records that hold the same progress, whatever their versions and accounts.</summary>
+    public static string Print(PlayerCloudData progress)
+    {
+        var json = JsonSerializer.SerializeToNode(progress)!.AsObject();
+        foreach (var member in typeof(PlayerCloudData).GetProperties())
+        {
+            if (member.Name is nameof(progress.VersionData) or nameof(progress.CorvaneId)
+                or nameof(progress.isLinkGoolePlayGame) or nameof(progress.isLinkAppleGameCenter)) json.Remove(member.Name);
+
+            // The stored date text keeps whole seconds, so a time reads back a little earlier after a restart.
+            else if (member.GetValue(progress) is DateTime time) json[member.Name] = time.AddTicks(-(time.Ticks % TimeSpan.TicksPerSecond));
+        }
+
+        return Convert.ToHexString(SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(json)), 0, 12);
+    }
+}
