@@ -134,7 +134,9 @@ public sealed class CloudSync(Scene scene)
             return;
         }
 
-        var (cloudMoved, deviceMoved) = (record.VersionData != seen.Version, CloudRecordSeen.Print(local) != seen.Print);
+        // A record that another device wrote with the same progress, as after taking this device's own, has not moved.
+        var cloudMoved = record.VersionData != seen.Version && CloudRecordSeen.Print(record) != seen.Print;
+        var deviceMoved = CloudRecordSeen.Print(local) != seen.Print;
         scene.Log.LogDebug("Since version {Seen}, the cloud has {Cloud} and the device has {Device}.",
             seen.Version, cloudMoved ? "moved" : "not moved", deviceMoved ? "moved" : "not moved");
         if (!cloudMoved && !deviceMoved) PlayerCloudData.UpdateData(record);

@@ -1,0 +1,137 @@
+using Brovanta.Game.Economy.Stored;
+using Brovanta.Game.Online.Cloud;
+
+namespace Brovanta.Tests.Online;
+
+public sealed class SharedAccountTests : IDisposable
+{
+    private SharedAccount account = new();
+
+    private PlaytestDriver Phone => account.Phone;
+
+    private PlaytestDriver Tablet => account.Tablet;
+
+    public void Dispose() => account.Dispose();
+
+    [Fact]
+    public async Task A_running_device_never_writes_over_a_record_that_it_has_not_read()
+    {
+        account.Purchase(Phone);
+        var bought = Progress.Of(SharedAccount.Snapshot(Phone));
+
+        // The spin's upload finds the purchase, which the tablet takes, and its prize lands on top.
+        account.Spin(Tablet);
+        Tablet.Wait(3);
+        var cloud = Progress.Of((await SharedAccount.Cloud(Tablet))!);
+        Assert.False(SharedAccount.IsChoosing(Tablet));
+        Assert.True(bought.IsWithin(cloud) && bought != cloud, $"{bought} then {cloud}");
+        Assert.Equal(cloud, Progress.Of(SharedAccount.Snapshot(Tablet)));
+
+        // The phone has not seen the prize, so its purchase now is a question for the player; the tablet's went up at once.
+        account.Purchase(Tablet);
+        account.Purchase(Phone);
+        Assert.False(SharedAccount.IsChoosing(Tablet));
+        Assert.True(SharedAccount.IsChoosing(Phone));
+        Assert.Equal(Progress.Of(SharedAccount.Snapshot(Tablet)), Progress.Of((await SharedAccount.Cloud(Phone))!));
+    }
+
+    [Fact]
+    public async Task Two_running_devices_and_then_a_third_keep_every_change_or_ask()
+    {
+        var steps = new List<Action>
+        {
+            () => account.Purchase(Phone), () => account.Spin(Tablet), () => account.Win(Phone), () => account.Colour(Phone),
+            () => SharedAccount.Restart(Tablet), () => account.Win(Tablet), () => account.Purchase(Tablet),
+            () => SharedAccount.Restart(Phone), () => account.Colour(Tablet), () => account.Spin(Phone), () => account.Win(Phone),
+        };
+        foreach (var step in steps)
+        {
+            step();
+            foreach (var device in account.Devices.Where(SharedAccount.IsChoosing)) account.Answer(device);
+        }
+
+        var final = await account.Settle();
+        account.AssertNothingLost(final);
+        Assert.InRange(account.ChoicesOffered, 2, 20);
+
+        using var third = new PlaytestDriver(sharing: Phone);
+        third.LaunchAt(0).Wait(3);
+        third.Tap("GameController.OnButtonSetting");
+        third.Wait(0.5);
+        third.Tap("SettingController.LoginGooglePlay");
+        third.Wait(6);
+        third.Tap("PSelectPlayerCloudItem.OnClick:Old");
+        third.Wait(2);
+        Assert.Equal(final, Progress.Of(SharedAccount.Snapshot(third)));
+        foreach (var device in (PlaytestDriver[])[Phone, Tablet, third]) Assert.Empty(device.Errors);
+    }
+
+    /// <summary>
+    /// The tablet goes without a connection. One device climbs eight levels while the other only raises its version, and
+    /// perhaps buys something too.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public async Task Progress_made_without_a_connection_is_kept_or_offered(bool tabletClimbs, bool otherBuys)
+    {
+        Tablet.Offline = true;
+        var (climber, other) = tabletClimbs ? (Tablet, Phone) : (Phone, Tablet);
+        for (var level = 0; level < 8; level++) account.Win(climber);
+
+        // Each upload raises the version, as entering and leaving a level does, with no progress.
+        while (Version(other) <= Version(climber)) other.Do(() => SignInManager.GetInstance().SavePlayerCloudData(1));
+        if (otherBuys) account.Purchase(other);
+        other.Wait(1);
+
+        Tablet.Offline = false;
+        SharedAccount.Restart(Tablet);
+        Assert.Equal(otherBuys, SharedAccount.IsChoosing(Tablet));
+        if (otherBuys) account.Answer(Tablet, "New");
+        var final = await account.Settle();
+        Assert.Equal((38, 38), (final.Level, (int)Tablet.Get("CurrentLevel")!));
+        account.AssertNothingLost(final);
+    }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public async Task Random_interleavings_lose_no_change_without_a_choice(int seed)
+    {
+        account.Dispose();
+        account = new SharedAccount(seed);
+        var random = new Random(seed);
+        for (var i = 0; i < 14; i++)
+        {
+            var device = random.Next(2) == 0 ? Phone : Tablet;
+            if (!device.IsRunning) device.Relaunch();
+            if (SharedAccount.IsChoosing(device))
+            {
+                account.Answer(device);
+                continue;
+            }
+
+            switch (random.Next(9))
+            {
+                case 0: account.Purchase(device); break;
+                case 1: account.Win(device); break;
+                case 2: account.Spin(device); break;
+                case 3: account.Colour(device); break;
+                case 4: device.Offline = !device.Offline; break;
+                case 5: device.Quit(); break;
+                case 6: device.Kill(); break;
+                case 7: SharedAccount.Restart(device, kill: random.Next(2) == 0); break;
+                default: device.Wait(random.Next(1, 5)); break;
+            }
+        }
+
+        account.AssertNothingLost(await account.Settle());
+    }
+
+    private static long Version(PlaytestDriver device) => long.Parse((string)device.Get(DataManager.VersionDataCorvaneCloudSave)!);
+
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 2 * EnduranceFactor)];
+
+    private static int EnduranceFactor =>
+        int.TryParse(Environment.GetEnvironmentVariable("BROVANTA_ENDURANCE"), out var factor) ? Math.Max(1, factor) : 1;
+}
