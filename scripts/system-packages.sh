@@ -3,6 +3,10 @@
 # What drawing text in every language needs.
 TEXT_PACKAGES=(libfontconfig1 fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji)
 
+# The fonts that the player's folders carry for the scripts that the game's own typeface lacks, with their copyright files.
+SHIPPED_FONT_PACKAGES=(fonts-noto-core fonts-noto-cjk)
+SHIPPED_FONTS=(/usr/share/fonts/truetype/noto/NotoSansArabic-{Regular,Bold}.ttf /usr/share/fonts/opentype/noto/NotoSansCJK-{Regular,Bold}.ttc)
+
 # What a window on an X display needs.
 WINDOW_PACKAGES=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2)
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Brovanta.Engine.Drawing;
 using static SDL.SDL_EventType;
 
@@ -19,8 +18,6 @@ internal sealed unsafe class FrameLoop(Scene scene, GameWindow window, Speakers 
 
     public void Run()
     {
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
         scene.Strings.Changed += () => prepareAtFrame = scene.Frame + 1;
         window.Fit(scene.Viewport);
         while (!isClosed)
@@ -46,13 +43,6 @@ internal sealed unsafe class FrameLoop(Scene scene, GameWindow window, Speakers 
         renderer.Dispose();
     }
 
-    /// <summary>Being told to stop is the same as having the window closed.</summary>
-    private static void CloseInstead(PosixSignalContext signal)
-    {
-        var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
-        signal.Cancel = SDL_PushEvent(&quit);
-    }
-
     private void HandleEvents()
     {
         // Minimised, the game sleeps here until the next event.
@@ -65,7 +55,7 @@ internal sealed unsafe class FrameLoop(Scene scene, GameWindow window, Speakers 
         var input = scene.Input;
         switch (e.Type)
         {
-            case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+            case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED or SDL_EVENT_TERMINATING:
                 isClosed = true;
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_HIDDEN:

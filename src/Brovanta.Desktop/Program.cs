@@ -35,10 +35,14 @@ static void Play(Options options)
             SystemLanguage = GameWindow.SystemLanguage(),
         },
         options.Launch);
+    using var farewell = new Farewell(() =>
+    {
+        scene.Quit();
+        settings.Flush();
+    });
 
     new FrameLoop(scene, window, speakers).Run();
-    scene.Quit();
-    settings.Flush();
+    farewell.Say();
 }
 
 static IConfiguration ReadConfiguration()

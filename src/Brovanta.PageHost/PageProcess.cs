@@ -34,14 +34,26 @@ public static class PageProcess
         }
     }
 
+    /// <summary>
+    /// The program beside the game's own files, whatever the working directory and however the game was started. A
+    /// self-contained game carries its runtime, which the program's own launcher finds beside it; otherwise the runtime
+    /// that runs the game runs the program too.
+    /// </summary>
     private static ProcessStartInfo StartInfo()
     {
-        // The runtime's own launcher where there is one; a self-contained build has the program's instead.
+        var folder = AppContext.BaseDirectory;
+        var program = Path.Combine(folder, typeof(Page).Assembly.GetName().Name!);
         var extension = OperatingSystem.IsWindows() ? ".exe" : "";
-        var program = Path.Combine(AppContext.BaseDirectory, typeof(Page).Assembly.GetName().Name!);
         var dotnet = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", "..", "dotnet" + extension));
-        var start = File.Exists(dotnet) ? new ProcessStartInfo(dotnet, [program + ".dll"]) : new ProcessStartInfo(program + extension);
+        var start = IsSelfContained(folder) || !File.Exists(dotnet)
+            ? new ProcessStartInfo(program + extension)
+            : new ProcessStartInfo(dotnet, ["exec", program + ".dll"]);
+        start.WorkingDirectory = folder;
         start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = start.CreateNoWindow = true;
         return start;
     }
+
+    private static bool IsSelfContained(string folder) =>
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(RuntimeEnvironment.GetRuntimeDirectory()))
+        == Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
 }

@@ -1,0 +1,30 @@
+#!/usr/bin/env bash
+# Makes a folder for a player of each platform under artifacts/package, or of those named, as in: ./package.sh win-x64
+# Each folder holds the game with its own runtime and native libraries, and the fonts for the scripts that a system may lack.
+set -euo pipefail
+root=$(cd "$(dirname "$0")" && pwd)
+source "$root/scripts/system-packages.sh"
+ensure_packages "${SHIPPED_FONT_PACKAGES[@]}"
+
+platforms=("$@")
+[ ${#platforms[@]} -gt 0 ] || platforms=(win-x64 osx-arm64 osx-x64 linux-x64)
+# Compiled ahead of time, the game starts in half the time; PACKAGE_READY_TO_RUN=false saves a minute of building.
+ready_to_run=${PACKAGE_READY_TO_RUN:-true}
+export DOTNET_NOLOGO=1
+
+for font in "${SHIPPED_FONTS[@]}"; do
+  [ -f "$font" ] || { echo "$font is missing: install ${SHIPPED_FONT_PACKAGES[*]} or their equivalents." >&2; exit 1; }
+done
+
+for platform in "${platforms[@]}"; do
+  folder="$root/artifacts/package/$platform"
+  rm -rf "$folder"
+  echo "== $platform"
+  dotnet publish "$root/src/Brovanta.Desktop" -c Release -r "$platform" --self-contained -v quiet -nologo \
+    -p:PublishReadyToRun="$ready_to_run" -o "$folder"
+
+  mkdir -p "$folder/fonts"
+  cp "${SHIPPED_FONTS[@]}" "$folder/fonts/"
+  for package in "${SHIPPED_FONT_PACKAGES[@]}"; do cp "/usr/share/doc/$package/copyright" "$folder/fonts/$package.copyright.txt"; done
+  echo "$folder: $(du -sh "$folder" | cut -f1)"
+done
