@@ -68,6 +68,7 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal((inLeague, "250"), (Screen.RankMe.TextRank.Text, Screen.RankMe.TextCup.Text));
         Assert.Equal(Math.Min(50, rivals + 1), Screen.Items.Count(row => row.Active));
         Assert.Equal("Rival0", Screen.Top3[0].TextName.Text);
+        Assert.Equal("JP", Assert.IsType<FlagArt>(Screen.Top3[0].ImageCountry.Art).Code);
         Assert.StartsWith("5D 11:59:5", Screen.TextTimeRemain.Text);
 
         game.Tap("RankController.OnButtonRank");

@@ -13,18 +13,18 @@ public abstract class ItemRank : Node
 
     public Image ImageAvatar { get; protected init; } = null!;
 
-    /// <summary>The flag, as an emoji.</summary>
-    public Label ImageCountry { get; protected init; } = null!;
+    public Image ImageCountry { get; protected init; } = null!;
 
     protected static TextStyle NameStyle(TextStyle style) => style with { IsLiteral = true };
 
-    protected static Label AddFlag(Node parent, float size) => parent.AddLabel("", Lettering.OnDark(size), size * 1.5f);
+    /// <param name="height">Of the flag, which is half as wide again.</param>
+    public static Image AddFlag(Node parent, float height) => parent.AddImage(null, height * 1.5f, height);
 
     protected void ShowPlayer(UserRankData data)
     {
         TextName.Text = PlayerName.Printable(data.RealName);
         TextCup.Text = $"{Math.Max(0, data.Score)}";
         ImageAvatar.Art = Avatars.Get(UserController.IsMe(data) ? UserController.AvatarId : data.AvatarId);
-        ImageCountry.Text = Countries.FlagOf(data.Country);
+        ImageCountry.Art = new FlagArt(data.Country);
     }
 }

@@ -26,7 +26,7 @@ public sealed class PodiumCell : ItemRank
         player = this.AddGroup().Hidden();
         ImageAvatar = player.AddImage(null, size, size).At(0, portraitY);
         if (place == 0) player.AddIcon("crown", 96).At(0, portraitY + size / 2f + 22);
-        ImageCountry = AddFlag(player, 40).At(size / 2f - 4, height + 30);
+        ImageCountry = AddFlag(player, 32).At(size / 2f - 4, height + 30);
         TextName = player.AddLabel("", NameStyle(Lettering.Outlined(34, tone)), 280).At(0, height / 2 + 27);
         var plate = player.AddPlate(tone.Ink.WithAlpha(200), 190, 48).At(8, height / 2 - 29);
         plate.AddIcon("trophy", 56).At(-84, 0);

@@ -73,7 +73,7 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
 
     public void Show()
     {
-        (view.Country.Text, view.Flag.Text) = (UserController.CountryName, Countries.FlagOf(UserController.CountryCode));
+        (view.Country.Text, view.Flag.Art) = (UserController.CountryName, new FlagArt(UserController.CountryCode));
         Open();
         Load(CurrentTab);
     }

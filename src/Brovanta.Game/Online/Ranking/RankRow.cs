@@ -24,7 +24,7 @@ public class RankRow : ItemRank
         medal = this.AddImage(null, 100, 100).At(-428, 0);
         TextRank = this.AddLabel("", Lettering.OnCream(46), 112).At(-428, 0);
         ImageAvatar = this.AddImage(null, 96, 96).At(-316, 0);
-        ImageCountry = AddFlag(this, 44).At(-226, 0);
+        ImageCountry = AddFlag(this, 38).At(-226, 0);
         TextName = this.AddLabel("", NameStyle(Lettering.OnCream(38)) with { Align = TextAlign.Left }, 350).At(-8, 0);
 
         prize = this.AddGroup().At(218, 0);

@@ -30,7 +30,7 @@ public sealed class RankView : PopupView
         Scopes = [pages[2].AddButton(Tone.Navy, 440, 84).WithText("Rank.World", "globe").At(-230, 614),
             pages[2].AddButton(Tone.Navy, 440, 84).At(230, 614)];
         Country = Scopes[1].Face.AddLabel("", Lettering.Outlined(37), 320, 60).At(36, 0);
-        Flag = Scopes[1].Face.AddLabel("", Lettering.OnDark(44), 66).At(-166, 0);
+        Flag = ItemRank.AddFlag(Scopes[1].Face, 36).At(-166, 0);
         Levels = pages[2].Add(new RankList<RankRow>(548, ListBottom, RankRow.Pitch, "Rank.Empty"));
 
         footer = this.AddPlate(Palette.Navy.WithAlpha(215), 1030, 148, 44).At(0, OwnRowY);
@@ -47,7 +47,7 @@ public sealed class RankView : PopupView
 
     public Label Country { get; }
 
-    public Label Flag { get; }
+    public Image Flag { get; }
 
     public Label TimeRemain { get; }
 
