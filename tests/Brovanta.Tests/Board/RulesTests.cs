@@ -36,26 +36,31 @@ public sealed class RulesTests
         Assert.Equal([0, 0.7f, 1.2f], steps.Select(step => MathF.Round(step.Delay, 3)));
     }
 
+    /// <summary>On the table's 5 × 5 shape, and on grids as large as the shape editor makes, which reach past 64 cells.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void Random_moves_end_conserve_pieces_and_are_not_disturbed_by_their_preview(int algorithm)
+    [InlineData(0, 5, 5)]
+    [InlineData(1, 5, 5)]
+    [InlineData(0, 9, 8)]
+    [InlineData(1, 12, 12)]
+    public void Random_moves_end_conserve_pieces_and_are_not_disturbed_by_their_preview(int algorithm, int sizeX, int sizeY)
     {
         var random = new Random(algorithm);
+        BoardShape[] shapes = [BoardShape.Parse($"{sizeX},{sizeY};{string.Join(',', Enumerable.Repeat(1, sizeX * sizeY))}")];
+        var (last, preview) = (sizeX * sizeY - 1, new DropPreview());
         for (var round = 0; round < 2000; round++)
         {
             // Few colours and much grass, so that touching grass cells with one top colour are common.
             string Stack() => string.Concat(Enumerable.Range(0, random.Next(1, 4)).Select(_ => $"{random.Next(3)}{random.Next(1, 6)}"));
-            var entries = Enumerable.Range(1, 24).Where(_ => random.Next(4) > 0)
+            var entries = Enumerable.Range(0, last).Where(_ => random.Next(4) > 0)
                 .Select(index => $";{index},"
                     + random.Next(8) switch { < 3 => $"G,{Stack()}", 3 => $"ICE,1,{Stack()}", 4 => "WOOD,2", _ => Stack() });
-            var (text, stack) = ($"10;999;8{string.Concat(entries)}", Stack());
-            var (board, slot) = (LevelText.Parse(text), Tray.Parse($"0,{stack}").Slots[0]);
+            var (text, stack) = ($"0;999;8{string.Concat(entries)}", Stack());
+            var (board, slot) = (LevelText.Parse(text, shapes), Tray.Parse($"0,{stack}").Slots[0]);
             var pieces = Pieces([.. board.Cells, slot]);
 
-            new DropPreview().CheckCellNearTest(board, slot, board[0]!);
+            preview.CheckCellNearTest(board, slot, board[last]!);
             Assert.Equal((text, stack), (LevelText.Write(board), LevelText.WriteStack(slot.DataCell)));
-            Drop(board, 0, stack, algorithm);
+            Drop(board, last, stack, algorithm);
             Assert.Equal(pieces, Pieces(board.Cells) + board.CurrentScore);
             Assert.DoesNotContain(board.Cells, cell => cell.HasFullTop);
         }

@@ -5,9 +5,14 @@ public sealed class HexBoard
 {
     private readonly Cell?[] places;
 
-    public HexBoard(int mapId, int targetScore, int minCountColor)
+    public HexBoard(int mapId, int targetScore, int minCountColor) : this(mapId, MapHexa.Shapes[mapId], targetScore, minCountColor)
     {
-        (MapId, TargetScore, MinCountColor, Shape) = (mapId, targetScore, minCountColor, MapHexa.Shapes[mapId]);
+    }
+
+    /// <summary>A board of a shape that need not be in the table, such as one fresh from the shape editor.</summary>
+    public HexBoard(int mapId, BoardShape shape, int targetScore, int minCountColor)
+    {
+        (MapId, TargetScore, MinCountColor, Shape) = (mapId, targetScore, minCountColor, shape);
         Cells = [.. Shape.Indexes.Select(index => new Cell(index / Shape.SizeX, index % Shape.SizeX, index))];
         places = new Cell?[Shape.HasCell.Count];
         foreach (var cell in Cells) places[cell.Index] = cell;
@@ -55,7 +60,7 @@ public sealed class HexBoard
 
     public HexBoard Copy()
     {
-        var copy = new HexBoard(MapId, TargetScore, MinCountColor);
+        var copy = new HexBoard(MapId, Shape, TargetScore, MinCountColor);
         copy.CopyFrom(this);
         return copy;
     }

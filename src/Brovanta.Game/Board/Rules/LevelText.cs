@@ -13,13 +13,16 @@ public static class LevelText
     private const int MostGroups = 32;
     private const int MostColours = 10;
 
-    public static HexBoard Parse(string text)
+    public static HexBoard Parse(string text) => Parse(text, MapHexa.Shapes);
+
+    /// <summary>Reads a level whose <c>MapId</c> counts in another table of shapes.</summary>
+    public static HexBoard Parse(string text, IReadOnlyList<BoardShape> shapes)
     {
         var fields = text.Split(';');
         if (fields.Length < 3) throw new FormatException("A level starts with its shape, its target and its colour bound.");
 
-        var board = new HexBoard(
-            Number(fields[0], 0, MapHexa.Shapes.Count - 1), Number(fields[1], 1, int.MaxValue), Number(fields[2], 0, MostColours));
+        var mapId = Number(fields[0], 0, shapes.Count - 1);
+        var board = new HexBoard(mapId, shapes[mapId], Number(fields[1], 1, int.MaxValue), Number(fields[2], 0, MostColours));
         var named = new HashSet<Cell>();
         foreach (var entry in fields.Skip(3).Where(entry => entry.Length > 0))
         {

@@ -12,15 +12,17 @@ public sealed class LookAhead(int budget)
     public const int MoveBudget = 99;
     public const int PreviewBudget = 999;
 
-    private const int MostCells = 64;
     private const int MostMembers = 7;
     private const int NoColour = -1;
+    private const int UsualCells = 36;
 
-    private readonly Cell[] cells = new Cell[MostCells];
-    private readonly Top[] tops = new Top[MostCells];
+    // By cell index, grown to the largest board met so far.
+    private Cell[] cells = new Cell[UsualCells];
+    private Top[] tops = new Top[UsualCells];
 
-    /// <summary>A bit for each cell index that has been noted in this search.</summary>
-    private ulong noted;
+    /// <summary>The search in which each cell index was last noted; a new search only moves <see cref="search"/> on.</summary>
+    private int[] notedIn = new int[UsualCells];
+    private int search;
     private MergeSet cellFound;
     private int maxValueCell;
     private int countStack;
@@ -28,7 +30,8 @@ public sealed class LookAhead(int budget)
     /// <summary>Of the best-rated members, the one with the fewest groups; a tie goes to the checked cell.</summary>
     public Cell ChooseTarget(in MergeSet set, Cell checkedCell, out int value)
     {
-        (cellFound, maxValueCell, countStack, noted) = (default, -1, 0, 0);
+        (cellFound, maxValueCell, countStack) = (default, -1, 0);
+        if (++search == int.MaxValue) (search, notedIn) = (1, new int[notedIn.Length]);
         Span<int> members = stackalloc int[set.Count];
         for (var i = 0; i < set.Count; i++) members[i] = Note(set[i]);
         value = FindCell(members, 0);
@@ -78,7 +81,12 @@ public sealed class LookAhead(int budget)
         if (colour == NoColour) return 0;
 
         foreach (var near in cells[index].Neighbours)
-            if (tops[Note(near)].ColorId == colour && near.IsOpen) set[count++] = near.Index;
+        {
+            // Noting may grow the arrays, so it comes before they are read.
+            var noted = Note(near);
+            if (tops[noted].ColorId == colour && near.IsOpen) set[count++] = noted;
+        }
+
         set[count] = index;
         return count + 1;
     }
@@ -86,12 +94,24 @@ public sealed class LookAhead(int budget)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Note(Cell cell)
     {
-        if ((noted & (1UL << cell.Index)) == 0) NoteFirst(cell);
-        return cell.Index;
+        var index = cell.Index;
+        if ((uint)index >= (uint)notedIn.Length || notedIn[index] != search) NoteFirst(cell);
+        return index;
     }
 
-    private void NoteFirst(Cell cell) =>
-        (noted, cells[cell.Index], tops[cell.Index]) = (noted | (1UL << cell.Index), cell, TopOf(cell, cell.DataCell.Count));
+    private void NoteFirst(Cell cell)
+    {
+        var index = cell.Index;
+        if (index >= notedIn.Length)
+        {
+            var length = Math.Max(index + 1, notedIn.Length * 2);
+            Array.Resize(ref cells, length);
+            Array.Resize(ref tops, length);
+            Array.Resize(ref notedIn, length);
+        }
+
+        (notedIn[index], cells[index], tops[index]) = (search, cell, TopOf(cell, cell.DataCell.Count));
+    }
 
     private void Rate(Cell target, int rating)
     {
