@@ -111,6 +111,10 @@ public sealed class BridgeTests : GameTest
         Game.Drag("slot:0", "cell:5");
         Assert.False(WaitShowAds.Instance.IsOpen);
         Game.Wait(3);
+
+        // A stack that finds no free cell comes back, and that was no move.
+        Game.Drag("slot:1", "cell:5");
+        Assert.False(WaitShowAds.Instance.IsOpen);
         Game.Drag("slot:1", "cell:9");
         Assert.True(WaitShowAds.Instance.IsOpen);
     }

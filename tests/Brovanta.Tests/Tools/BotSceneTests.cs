@@ -2,6 +2,7 @@ using Brovanta.Game.Board;
 using Brovanta.Game.Board.Rules;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Screens.Result;
+using Brovanta.Game.Screens.Tutorial;
 using Brovanta.Game.Tools.Bot;
 
 namespace Brovanta.Tests.Tools;
@@ -36,6 +37,23 @@ public sealed class BotSceneTests : ToolTest
         Game.Do(() => GameController.Instance.MoveBot(0, last));
         Game.WaitUntil(() => ResultController.Instance.IsOpen);
         Assert.Equal((false, CurrencyManager.MaxHearts), (ResultController.Instance.IsWin, CurrencyManager.Instance.Heart));
+    }
+
+    [Fact]
+    public void TheBotsDropsLeaveTheFirstLevelsGuideAsItWas()
+    {
+        LaunchIntoLevel("bot", 0);
+        var (guide, cells) = (TutorialController.Instance, GameController.Instance.Level.Board.Cells);
+        var path = guide.ListPoint.Select(dot => dot.Position).ToList();
+        Game.Wait(3);
+        Assert.True(guide.HandTut is { Active: true, Opacity: > 0 });
+
+        Game.Do(() => GameController.Instance.MoveBot(2, cells[0]));
+        Game.Do(() => GameController.Instance.MoveBot(1, cells[^1]));
+        Game.Wait(0.1);
+        Assert.Equal(2, GameController.Instance.CountMove);
+        Assert.Equal(path, guide.ListPoint.Select(dot => dot.Position));
+        Assert.True(guide.HandTut is { Active: true, Opacity: > 0 });
     }
 
     [Fact]

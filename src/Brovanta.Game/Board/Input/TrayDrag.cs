@@ -42,9 +42,12 @@ public sealed class TrayDrag(GameController game)
 
         var target = game.Hover.CellLaneActive;
         Cancel();
-        if (target is { Cell.IsFree: true }) game.Moves.Place(slot, target);
+        var places = target is { Cell.IsFree: true };
+        if (places) game.Moves.Place(slot, target!);
         game.Ending.LoseOrSave();
-        if (game.CurrentLevel >= FirstLevelWithBreaks) PluginController.Instance.ShowBreakAdsInGame();
+
+        // Only a placed stack earns a break; one that came back was no move.
+        if (places && game.CurrentLevel >= FirstLevelWithBreaks) PluginController.Instance.ShowBreakAdsInGame();
     }
 
     /// <summary>Lets the stack fall back into its slot.</summary>

@@ -21,10 +21,23 @@ public sealed class LevelState
     /// <summary>The part of the score that has already counted for the tournament.</summary>
     public int PointsReported { get; set; }
 
-    /// <summary>The one move that the first level allows while it teaches; none after its second move, or in any other level.</summary>
+    /// <summary>
+    /// The stack that the first level lets the player take while it teaches, and the cell that it shows for it; none after
+    /// its second move, or in any other level. The stack may go on any free cell: the second lesson points beside the first.
+    /// </summary>
     public (Cell Slot, Cell Target)? TutorialMove =>
-        CurrentLevel == 0 && CountMove < 2 && Tray.Slots[CountMove] is { IsEmpty: false } slot
-        && Board[2 * Board.Shape.SizeX + 2 + CountMove] is { IsFree: true } target
+        CurrentLevel == 0 && CountMove < 2 && Tray.Slots[CountMove] is { IsEmpty: false } slot && TutorialTarget() is { } target
             ? (slot, target)
             : null;
+
+    private Cell? TutorialTarget()
+    {
+        if (CountMove == 0) return Board[2 * Board.Shape.SizeX + 2] is { IsFree: true } shown ? shown : null;
+
+        // Beside the first stack on its right, as the lesson was laid out, or else the first free cell that touches it.
+        if (Array.Find(Board.Cells, cell => !cell.IsEmpty) is not { } placed) return null;
+        return Board[placed.Index + 1] is { IsFree: true } right && right.Row == placed.Row && placed.Touches(right)
+            ? right
+            : Array.Find(placed.Neighbours, cell => cell.IsFree);
+    }
 }

@@ -16,7 +16,8 @@ public sealed class MovePlayer(GameController game)
     private LevelState Level => game.Level;
 
     /// <summary>Puts a tray stack on a free cell, with all that follows but the test for a loss.</summary>
-    public void Place(SlotLane slot, BoardLane target)
+    /// <param name="teaches">Whether the first level's guide follows the move: the player's moves do, the bot's do not.</param>
+    public void Place(SlotLane slot, BoardLane target, bool teaches = true)
     {
         target.Cell.SetStack(slot.Cell.DataCell);
         slot.Cell.DataCell.Clear();
@@ -27,7 +28,7 @@ public sealed class MovePlayer(GameController game)
         SettingController.Haptic();
 
         Level.CountMove++;
-        if (Level.CurrentLevel == 0) ShowTutorialLane();
+        if (teaches && Level.CurrentLevel == 0) ShowTutorialLane();
         if (!Level.Tray.CheckCreateDataBottomCell()) return;
 
         CreateNextDataBottomCell();
