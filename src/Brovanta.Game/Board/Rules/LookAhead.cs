@@ -14,15 +14,16 @@ public sealed class LookAhead(int budget)
 
     private const int MostMembers = 7;
     private const int NoColour = -1;
-    private const int UsualCells = 36;
 
     // By cell index, grown to the largest board met so far.
-    private Cell[] cells = new Cell[UsualCells];
-    private Top[] tops = new Top[UsualCells];
+    private Cell[] cells = [];
+    private Top[] tops = [];
 
-    /// <summary>The search in which each cell index was last noted; a new search only moves <see cref="search"/> on.</summary>
-    private int[] notedIn = new int[UsualCells];
+    // The search in which a cell was noted, and the one in which its neighbours were.
+    private int[] notedIn = [];
+    private int[] aroundNotedIn = [];
     private int search;
+
     private MergeSet cellFound;
     private int maxValueCell;
     private int countStack;
@@ -31,7 +32,7 @@ public sealed class LookAhead(int budget)
     public Cell ChooseTarget(in MergeSet set, Cell checkedCell, out int value)
     {
         (cellFound, maxValueCell, countStack) = (default, -1, 0);
-        if (++search == int.MaxValue) (search, notedIn) = (1, new int[notedIn.Length]);
+        if (++search == int.MaxValue) (search, notedIn, aroundNotedIn) = (1, new int[notedIn.Length], new int[notedIn.Length]);
         Span<int> members = stackalloc int[set.Count];
         for (var i = 0; i < set.Count; i++) members[i] = Note(set[i]);
         value = FindCell(members, 0);
@@ -80,37 +81,35 @@ public sealed class LookAhead(int budget)
         var (colour, count) = (tops[index].ColorId, 0);
         if (colour == NoColour) return 0;
 
+        // Asked once for the whole neighbourhood, which is cheaper than once for each neighbour.
+        if (aroundNotedIn[index] != search) NoteAround(index);
         foreach (var near in cells[index].Neighbours)
-        {
-            // Noting may grow the arrays, so it comes before they are read.
-            var noted = Note(near);
-            if (tops[noted].ColorId == colour && near.IsOpen) set[count++] = noted;
-        }
-
+            if (tops[near.Index].ColorId == colour && near.IsOpen) set[count++] = near.Index;
         set[count] = index;
         return count + 1;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private int Note(Cell cell)
+    private void NoteAround(int index)
     {
-        var index = cell.Index;
-        if ((uint)index >= (uint)notedIn.Length || notedIn[index] != search) NoteFirst(cell);
-        return index;
+        foreach (var near in cells[index].Neighbours) Note(near);
+        aroundNotedIn[index] = search;
     }
 
-    private void NoteFirst(Cell cell)
+    /// <summary>Notes the top of a cell, the first time that this search meets it.</summary>
+    private int Note(Cell cell)
     {
         var index = cell.Index;
         if (index >= notedIn.Length)
         {
-            var length = Math.Max(index + 1, notedIn.Length * 2);
+            var length = Math.Max(index + 1, 2 * notedIn.Length);
             Array.Resize(ref cells, length);
             Array.Resize(ref tops, length);
             Array.Resize(ref notedIn, length);
+            Array.Resize(ref aroundNotedIn, length);
         }
 
-        (notedIn[index], cells[index], tops[index]) = (search, cell, TopOf(cell, cell.DataCell.Count));
+        if (notedIn[index] != search) (notedIn[index], cells[index], tops[index]) = (search, cell, TopOf(cell, cell.DataCell.Count));
+        return index;
     }
 
     private void Rate(Cell target, int rating)
