@@ -8,7 +8,7 @@ namespace Brovanta.PageHost;
 /// <summary>The game's side: has a page loaded by this program, and ends it when it takes too long.</summary>
 public static class PageProcess
 {
-    /// <summary>The process ends itself after this, even if the game is no longer there to end it.</summary>
+    /// <summary>The process ends itself after this, even if the game is still waiting for it.</summary>
     public static TimeSpan LongestLife { get; } = TimeSpan.FromSeconds(60);
 
     /// <exception cref="OperationCanceledException">The page is no longer wanted.</exception>
@@ -21,8 +21,12 @@ public static class PageProcess
             using var process = Process.Start(StartInfo())!;
             await using var ending = limit.Token.Register(process.Kill);
             process.BeginErrorReadLine();
-            await using (var input = process.StandardInput.BaseStream)
-                await JsonSerializer.SerializeAsync(input, request, cancellationToken: unwanted);
+
+            // Closing it, here or by the end of the game, ends the process.
+            await using var input = process.StandardInput.BaseStream;
+            await JsonSerializer.SerializeAsync(input, request, cancellationToken: unwanted);
+            input.WriteByte((byte)'\n');
+            await input.FlushAsync(unwanted);
             return await JsonSerializer.DeserializeAsync<Page>(process.StandardOutput.BaseStream, cancellationToken: unwanted)
                 ?? throw new JsonException();
         }

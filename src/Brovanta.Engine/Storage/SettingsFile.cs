@@ -37,8 +37,8 @@ internal sealed class SettingsFile(FileStream folderLock, SqliteConnection conne
         catch (SqliteException exception)
         {
             folderLock.Dispose();
-            throw exception.SqliteErrorCode is Busy or Locked
-                ? new StoreLockedException(directory)
+            throw exception.SqliteErrorCode is Busy or Locked ? new StoreLockedException(directory)
+                : !CanWriteIn(directory) ? new StoreReadOnlyException(directory)
                 : new IOException($"The settings in {directory} cannot be opened: {exception.Message}");
         }
     }
@@ -73,9 +73,31 @@ internal sealed class SettingsFile(FileStream folderLock, SqliteConnection conne
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
+        catch (UnauthorizedAccessException)
+        {
+            throw new StoreReadOnlyException(directory);
+        }
+        catch (IOException) when (!CanWriteIn(directory))
+        {
+            throw new StoreReadOnlyException(directory);
+        }
         catch (IOException) when (File.Exists(path))
         {
             throw new StoreLockedException(directory);
+        }
+    }
+
+    private static bool CanWriteIn(string directory)
+    {
+        try
+        {
+            using var probe = new FileStream(Path.Combine(directory, $".probe-{Guid.NewGuid():N}"), FileMode.CreateNew,
+                FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

@@ -16,6 +16,7 @@ public sealed class SettingsStore : IDisposable
     private SettingsStore(SettingsFile file, ILogger log) => (this.file, this.log, values) = (file, log, file.Loaded);
 
     /// <exception cref="StoreLockedException">Another copy of the game is using the folder.</exception>
+    /// <exception cref="StoreReadOnlyException">Nothing can be written in the folder.</exception>
     public static SettingsStore Open(string dataDirectory, ILogger log) => new(SettingsFile.Open(dataDirectory, log), log);
 
     public IEnumerable<string> Keys => values.Keys;

@@ -1,4 +1,7 @@
+using System.Diagnostics;
+using System.Text.Json;
 using Brovanta.Game.Services.Web;
+using Brovanta.PageHost;
 using Brovanta.Platform.Web;
 
 namespace Brovanta.Tests.Services;
@@ -68,6 +71,22 @@ public sealed class WebViewTests : GameTest
         Assert.Contains(line, View.Status);
         Assert.Equal(files,
             Directory.GetFiles(Path.GetDirectoryName(Game.DataDirectory)!, "collection*", SearchOption.AllDirectories).Length);
+    }
+
+    [Fact]
+    public void The_page_process_ends_with_the_game_even_while_its_page_runs()
+    {
+        using var site = new LoopbackSite();
+        site.Pages["/"] = "<script>for (;;) { }</script>";
+        var start = new ProcessStartInfo("dotnet", [typeof(Page).Assembly.Location]) { RedirectStandardInput = true };
+        using var host = Process.Start(start)!;
+        host.StandardInput.WriteLine(JsonSerializer.Serialize(new PageRequest(new Uri(site.Address), "")));
+        host.StandardInput.Flush();
+        Assert.False(host.WaitForExit(TimeSpan.FromSeconds(3)));
+
+        // However the game ends, the system then closes the pipe that it held.
+        host.StandardInput.Close();
+        Assert.True(host.WaitForExit(PageProcess.LongestLife / 4));
     }
 
     private void Open(string url, int timeLimit = 50)
