@@ -2,6 +2,8 @@ using Brovanta.Game.Board;
 using Brovanta.Game.Board.Looks;
 using Brovanta.Game.Board.Pieces;
 using Brovanta.Game.Board.Rules;
+using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Screens.Result;
 using Brovanta.Game.Screens.Tutorial;
 
 namespace Brovanta.Tests.Board;
@@ -73,19 +75,20 @@ public sealed class LevelPlayTests : GameTest
     }
 
     [Fact]
-    public void Score_locks_and_the_win_follow_the_flyer_and_a_win_during_a_drag_frees_the_pointer()
+    public void The_win_is_stored_with_its_move_and_the_score_locks_and_the_result_follow_the_flyer()
     {
         Game.LaunchToBoard("0;100;5;2,L,100;12,15", "0,15;1,21", 90);
         Game.Drag("slot:0", "cell:13");
         Game.Press("slot:1");
-        Assert.Equal((100, "90/100", true, true), (Level.CurrentScore, Level.TextScore.Text, Level.IsPlaying, Level.IsDragLane));
+        Assert.Equal((100, "90/100", false, false), (Level.CurrentScore, Level.TextScore.Text, Level.IsPlaying, Level.IsDragLane));
+        Assert.Equal((9, 5, 70, 100, 1, 0), (Game.Get("CurrentLevel"), Game.Get("CurrencyCoin"), Game.Get("CurrencyCoinPiggy"),
+            Game.Get("VelletCollect"), Game.Get("CountWin"), CurrencyManager.Instance.Coin));
 
-        Game.WaitUntil(() => !Level.IsPlaying);
-        Assert.Equal(("100/100", "0;100;5;2,L,100", false, 9), (Level.TextScore.Text, Board, Level.IsDragLane, Game.Get("CurrentLevel")));
+        Game.WaitUntil(() => Level.TextScore.Text == "100/100");
+        Assert.Equal(("0;100;5;2,L,100", false), (Board, ResultController.Instance.IsOpen));
         Game.Release();
         Game.Wait(2);
-        Assert.Equal(("0;100;5", 5, 40, 100, 1),
-            (Board, Game.Get("CurrencyCoin"), Game.Get("CurrencyCoinPiggy"), Game.Get("VelletCollect"), Game.Get("CountWin")));
+        Assert.Equal(("0;100;5", 5, 5, 70), (Board, Game.Get("CurrencyCoin"), CurrencyManager.Instance.Coin, Game.Get("CurrencyCoinPiggy")));
         Assert.Superset(new HashSet<string> { "Nhac", "Dat", "KetHop", "Finish", "Win" }, Game.Outputs.Sounds.ToHashSet());
     }
 
@@ -107,8 +110,9 @@ public sealed class LevelPlayTests : GameTest
         Game.Wait(4);
         Assert.Equal((105, 8, 4), (Level.CurrentScore, Level.CurrentLevel, Game.Get("Heart")));
 
+        // The revived board is at its target, so the win is paid with the revival.
         Game.Tap("ResultController.SaveLifeByCoin");
-        Assert.Equal((4, 30, 5, 1),
+        Assert.Equal((4, 35, 5, 1),
             (Level.Level.Board.Cells.Count(cell => cell.IsFree), Game.Get("CurrencyCoin"), Game.Get("Heart"), Level.CountRevival));
     }
 

@@ -165,9 +165,10 @@ public class TimedFeatureTests
     [InlineData(null, 1.0)]
     public void ThePiggyGetsWhatTheWinShowsHoweverLongItIsWatched(string? leave, double seconds)
     {
-        using var game = Home(("CurrentLevel", 5));
-        game.Play();
-        game.Do(() => ResultController.Instance.Show(isWin: true));
+        using var game = new PlaytestDriver();
+        game.LaunchToBoard("0;100;5;12,15", "0,15", 95);
+        game.Drag("slot:0", "cell:13");
+        game.WaitUntil(() => ResultController.Instance.IsOpen);
         game.Wait(seconds);
         Assert.Contains("70", game.Texts());
         if (leave is not null)

@@ -148,7 +148,7 @@ public sealed class Boosters(GameController game)
     private void Spend(Booster booster)
     {
         Disarm();
-        game.Store.SaveGame();
         CurrencyManager.Instance.AddCountSkill(booster, -1);
+        game.Ending.WinOrSaveChange();
     }
 }

@@ -28,7 +28,8 @@ internal sealed class LevelLoader(GameController game)
         game.CancelInput();
         game.HideSetting();
         if (!TryResume()) StartAfresh();
-        (Level.IsPlaying, Level.PointsReported, game.CanvasWorld.Active) = (true, 0, true);
+        (Level.IsPlaying, game.CanvasWorld.Active) = (true, true);
+        game.Ending.Forget();
 
         var (board, number) = (Level.Board, Level.CurrentLevel + 1);
         game.Hud.TextLevel.SetSuffix($"{number}");
@@ -46,8 +47,10 @@ internal sealed class LevelLoader(GameController game)
         game.Moves.ShowTutorialLane();
         AnalyticsController.LogEvent($"Play_Level_{Level.CurrentLevel}");
 
-        // The player may have left between the winning move and its last flyer.
         game.Ending.SetTextScore();
+
+        // A level stored at its target is won as it opens.
+        game.Ending.WinIfReached();
         game.Store.SetCache(true);
     }
 

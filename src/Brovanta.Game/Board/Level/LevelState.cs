@@ -15,6 +15,9 @@ public sealed class LevelState
     /// <summary>Tray stacks placed so far.</summary>
     public int CountMove { get; set; }
 
+    /// <summary>Whether something was spent on the board, a booster or a watch cell, which makes it worth storing before its first move.</summary>
+    public bool IsChanged { get; set; }
+
     /// <summary>Whether the board takes moves.</summary>
     public bool IsPlaying { get; set; }
 

@@ -23,7 +23,7 @@ internal sealed class WatchCells(GameController game)
         PluginController.Instance.ShowRewarded(() =>
         {
             if (lane.Parent is not null) lane.Open();
-            if (game.IsPlaying) game.Store.SaveGame();
+            if (game.IsPlaying) game.Ending.WinOrSaveChange();
             AnalyticsController.LogEvent("rewarded_unlock_cell");
         });
     }

@@ -1,9 +1,8 @@
-using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Screens.Popups;
 
 namespace Brovanta.Game.Economy.Piggy;
 
-/// <summary>Shows coins falling into the piggy bank, under the result of a win. Each one that lands adds to it.</summary>
+/// <summary>Shows coins falling into the piggy bank, under the result of a win. The win has stored them; each one that lands shows.</summary>
 public sealed class PiggyBankCollect(PiggyBankCollectView view)
     : Popup(view, new PopupStyle(HideVariant.FadeUnlessAction) { HidesFromOpaque = true })
 {
@@ -26,9 +25,8 @@ public sealed class PiggyBankCollect(PiggyBankCollectView view)
 
     public void Show()
     {
-        PayTheRest();
         falling = CoinCount;
-        PiggyBankController.Instance.ShowFill(view.Bar);
+        ShowFill();
         Open();
         view.Figure.Anim.SetAnimation("an1", loop: false);
         for (var i = 0; i < falling; i++) view.Drop(i, LeadIn + i * FallTime, FallTime).Then(EatCoin);
@@ -36,21 +34,13 @@ public sealed class PiggyBankCollect(PiggyBankCollectView view)
 
     protected override void Awake() => view.Close.Bind(OnButtonClose);
 
-    protected override void DoneHide() => PayTheRest();
-
-    protected override void OnApplicationQuit() => PayTheRest();
-
-    // Whoever does not watch to the end gets just as much.
-    private void PayTheRest()
-    {
-        if (falling > 0) CurrencyManager.Instance.AddCoinPiggy(falling * CoinWorth);
-        falling = 0;
-    }
+    protected override void DoneHide() => falling = 0;
 
     private void EatCoin()
     {
         view.Figure.Anim.SetAnimation("an2", loop: --falling > 0);
-        CurrencyManager.Instance.AddCoinPiggy(CoinWorth);
-        PiggyBankController.Instance.ShowFill(view.Bar);
+        ShowFill();
     }
+
+    private void ShowFill() => PiggyBankController.Instance.ShowFill(view.Bar, owed: falling * CoinWorth);
 }

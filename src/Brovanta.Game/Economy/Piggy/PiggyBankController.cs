@@ -51,7 +51,12 @@ public sealed class PiggyBankController(PiggyBankView view)
         Open();
     }
 
-    public void ShowFill(ProgressBar bar) => (bar.FillAmount, bar.Label.Text) = (Fill, $"{Math.Min(Wallet.CoinPiggy, Target)}/{Target}");
+    /// <param name="owed">Coins that are stored but still falling, which the bar shows only once they land.</param>
+    public void ShowFill(ProgressBar bar, int owed = 0)
+    {
+        var shown = Math.Max(0, Wallet.CoinPiggy - owed);
+        (bar.FillAmount, bar.Label.Text) = (Math.Min(1, (float)shown / Target), $"{Math.Min(shown, Target)}/{Target}");
+    }
 
     /// <summary>Pays out the tier whose offer has been taken.</summary>
     public void BuyPiggyBank(int tier)

@@ -96,9 +96,17 @@ public sealed class CurrencyManager : Inventory
     /// <summary>Coins that were owed arrive on the counter.</summary>
     public void SetTextCoin(int addPoint)
     {
-        owed = Math.Max(0, owed - addPoint);
-        AddCoin(addPoint);
+        Land(addPoint);
         TopBar.Coins.Bump();
+    }
+
+    /// <summary>Shows on the counter coins that are stored already, as owed.</summary>
+    public void Land(int coins)
+    {
+        var landing = (int)Math.Clamp(coins, 0, owed);
+        owed -= landing;
+        Coin = int.CreateSaturating((long)Coin + landing);
+        TextCoin.Text = $"{Coin}";
     }
 
     public void AddHeart(int add)

@@ -16,6 +16,8 @@ public sealed class WheelSpinController(WheelSpinView view) : Popup(view, HideVa
 
     private const float BrakesFrom = 630;
     private const float FirstStop = 697.5f;
+    private const string OwedKey = "WheelPrizeOwed";
+    private const int NothingOwed = -1;
 
     public static WheelSpinController Instance => Scene.Current.Get<WheelSpinController>();
 
@@ -65,8 +67,10 @@ public sealed class WheelSpinController(WheelSpinView view) : Popup(view, HideVa
     {
         if (IsSpin || !CanSpin) return;
 
+        // The prize is drawn and kept with the spent wins: a spin that is cut off pays it at the next launch.
         Wallet.AddCountWin(-WinsPerSpin);
         Reward = Random.Range(0, Prizes.Count);
+        Settings.SetInt(OwedKey, Reward);
         (IsSpin, Speed, z, wheelZ) = (true, SpeedSpin, 0, Reward * SegmentAngle + FirstStop + Random.Range(10, 35));
         CheckShowNotice();
         SignInManager.GetInstance().SavePlayerCloudData(1);
@@ -85,7 +89,13 @@ public sealed class WheelSpinController(WheelSpinView view) : Popup(view, HideVa
         view.Close.Bind(OnButtonClose);
     }
 
-    protected override void Start() => CheckShowNotice();
+    protected override void Start()
+    {
+        CheckShowNotice();
+        var owed = Settings.GetInt(OwedKey, NothingOwed);
+        if (owed >= 0 && owed < Prizes.Count) Pay(owed, from: null);
+        else if (owed != NothingOwed) Settings.SetInt(OwedKey, NothingOwed);
+    }
 
     protected override void Update()
     {
@@ -100,8 +110,14 @@ public sealed class WheelSpinController(WheelSpinView view) : Popup(view, HideVa
     private void TakeReward()
     {
         IsSpin = false;
-        Wallet.Grant(Prizes[Reward], coinsFly: true);
-        Wallet.Fly(Prizes[Reward], purchase: false, _ => ListItemReward[Reward]);
+        Pay(Reward, ListItemReward[Reward]);
         view.Celebrate();
+    }
+
+    private void Pay(int prize, Node? from)
+    {
+        Settings.SetInt(OwedKey, NothingOwed);
+        Wallet.Grant(Prizes[prize], coinsFly: true);
+        Wallet.Fly(Prizes[prize], purchase: false, _ => from);
     }
 }

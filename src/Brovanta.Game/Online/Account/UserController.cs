@@ -1,3 +1,4 @@
+using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Online.Protocol;
 using Brovanta.Game.Online.Ranking;
 
@@ -18,8 +19,10 @@ public sealed class UserController : AccountLogin
     /// <summary>A claim of the season reward is cooling down.</summary>
     public bool IsRequestGetRewardTopTournament { get; private set; }
 
-    /// <summary>Tournament points that are not sent yet.</summary>
-    public int ScoreUpdateWhenFail { get; private set; }
+    private readonly StoredCount unsent = new("ScoreUpdateWhenFail");
+
+    /// <summary>Tournament points that are not sent yet. They are kept, so that points won offline reach the server in a later run.</summary>
+    public int ScoreUpdateWhenFail { get => unsent.Value; private set => unsent.Value = value; }
 
     public int m_currentScore { get; private set; }
 

@@ -3,8 +3,6 @@ using Brovanta.Game.Economy.Hearts;
 using Brovanta.Game.Economy.Piggy;
 using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Economy.Wallet;
-using Brovanta.Game.Online.Account;
-using Brovanta.Game.Online.Cloud;
 using Brovanta.Game.Screens.Popups;
 using Brovanta.Game.Screens.Sound;
 using Brovanta.Game.Services.Ads;
@@ -81,7 +79,7 @@ public sealed class ResultController(ResultView view)
     {
         IsWin = isWin;
         TextCollectVellet.Text = $"{Game.CurrentScore}";
-        if (isWin) PayWin();
+        if (isWin) Wallet.Land(WinCoins);
         else view.Revival.ShowProgress((float)Game.CurrentScore / Game.TargetScore);
 
         ButtonAddCoin.Active = true;
@@ -179,27 +177,10 @@ public sealed class ResultController(ResultView view)
         action();
     }
 
-    private static void PayWin()
-    {
-        Wallet.AddCoin(WinCoins);
-        Wallet.AddCoinPiggy(WinPiggyCoins);
-        Wallet.AddVelletCollect(Game.CurrentScore);
-        UserController.Instance.UpdateLevelTotal(Game.CurrentLevel);
-        ReportPoints();
-        SignInManager.GetInstance().SavePlayerCloudData(1);
-    }
-
     private void GiveUp()
     {
         Game.Store.SetCache(false);
-        if (!IsWin) ReportPoints();
-    }
-
-    /// <summary>A level's points count once, however often it is given up and then revived after all.</summary>
-    private static void ReportPoints()
-    {
-        UserController.Instance.UpdateScoreTournament(Game.CurrentScore - Game.Level.PointsReported);
-        Game.Level.PointsReported = Game.CurrentScore;
+        if (!IsWin) Game.Ending.ReportPoints();
     }
 
     private void SaveLife(string counterKey)

@@ -92,7 +92,7 @@ public sealed class PluginController : Knobs
 
     public bool CheckHaveRewardAds() => rewarded.IsReady;
 
-    /// <summary>Plays a rewarded advertisement if one is loaded. The callback runs one frame after the reward is earned.</summary>
+    /// <summary>Plays a rewarded advertisement if one is loaded. The callback runs as the reward is earned.</summary>
     public void ShowRewarded(Action callback)
     {
         if (!CheckHaveRewardAds()) return;
@@ -165,9 +165,10 @@ public sealed class PluginController : Knobs
                 Node.After(0, WaitShowAds.Instance.PayBreak);
                 break;
             case (AdEvent.RewardEarned, _):
+                // The reward is stored in the frame that earns it, so that closing the game at once cannot lose it.
                 var action = rewardAction;
                 rewardAction = null;
-                Node.After(0, () => action?.Invoke());
+                action?.Invoke();
                 break;
         }
     }

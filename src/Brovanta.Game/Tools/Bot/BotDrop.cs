@@ -21,7 +21,6 @@ public static class BotDrop
         // The level index has moved on by now: saved, this board would come back as the next level.
         if (wasWon) return;
 
-        if (board.CheckLose()) game.Ending.ShowResult(isWin: false);
-        else game.Store.SaveGame();
+        game.Ending.LoseOrSave(costsHeart: false);
     }
 }
