@@ -3,6 +3,7 @@ using Brovanta.Game.Economy.Shop;
 using Brovanta.Game.Economy.Streak;
 using Brovanta.Game.Online.Ranking;
 using Brovanta.Game.Screens.Popups;
+using Brovanta.Game.Screens.Result;
 using Brovanta.Game.Screens.Settings;
 using Brovanta.Platform.Ads;
 
@@ -73,7 +74,9 @@ public sealed class RandomPlayerTests : EnduranceTest
         Assert.True(Game.Errors.Count == 0, string.Join('\n', Game.Errors));
         foreach (var key in Balances) Assert.False(Game.Get(key) is < 0, $"{key} is below 0.");
         Popup[] holdingCoins = [RankSuccess.Instance, StreakComplete.Instance, PopupBuySuccess.Instance, Game.Scene.Get<AdCard>()];
-        if (!Wallet.Stars.Any(star => star.Active) && !holdingCoins.Any(popup => popup.IsOpen))
+        // A won level's coins are stored with its move and reach the counter as its result opens.
+        var resultDue = Level is { IsPlaying: false, CanvasWorld.Active: true } && !ResultController.Instance.IsOpen;
+        if (!Wallet.Stars.Any(star => star.Active) && !holdingCoins.Any(popup => popup.IsOpen) && !resultDue)
             Assert.Equal($"{Game.Get("CurrencyCoin")}", Wallet.TextCoin.Text);
     }
 }
