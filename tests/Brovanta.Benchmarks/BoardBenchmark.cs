@@ -9,43 +9,50 @@ internal sealed class BoardBenchmark : IBenchmark
 {
     private const int Shape = 64, FreeCell = 14;
 
+    /// <summary>The window of a player's phone, and of a high-density laptop screen.</summary>
+    private static readonly (int Width, int Height, double Merge, double Turning)[] Sizes = [(540, 960, 2, 3), (1080, 1920, 4, 6)];
+
     public IEnumerable<Measurement> Run()
     {
         yield return new Measurement("board: a move with its preview, 99th percentile", MoveMilliseconds(), "ms", 1);
-        foreach (var (width, goal) in ((int, int)[])[(540, 4), (1080, 12)])
+        foreach (var (width, height, mergeGoal, turningGoal) in Sizes)
         {
-            using var game = new PlaytestDriver();
-            game.LaunchToBoard(FullestBoard(new Random(5), colours: 5), "0,1304;1,2213;2,0332");
-            using var meter = new FrameMeter(game, width, width * 16 / 9);
-            game.Wait(1);
-            meter.Restart();
-            for (var move = 0; move < 6 && GameController.Instance.IsPlaying; move++)
+            using (var game = new PlaytestDriver())
             {
-                game.PlayBestMove();
-                game.WaitForRest();
+                game.LaunchToBoard(FullestBoard(new Random(5), colours: 5), "0,1304;1,2213;2,0332");
+                using var meter = new FrameMeter(game, width, height);
+                game.Wait(1);
+                meter.Restart();
+                for (var move = 0; move < 6 && GameController.Instance.IsPlaying; move++)
+                {
+                    game.PlayBestMove();
+                    game.WaitForRest();
+                }
+
+                yield return new Measurement($"board: a frame of a merge at {width} × {height}, 99th percentile", meter.Percentile99, "ms", mergeGoal);
             }
 
-            yield return new Measurement(
-                $"board: a frame of a merge at {width} × {width * 16 / 9}, 99th percentile", meter.Percentile99, "ms", goal);
+            using (var game = new PlaytestDriver())
+            {
+                game.LaunchToBoard(FullestBoard(new Random(5), DataHexa.ColorCount), "0,1304;1,2213;2,0332");
+                using var meter = new FrameMeter(game, width, height);
+                game.Wait(1);
+                if (width == Sizes[0].Width)
+                {
+                    meter.Restart();
+                    game.Wait(5);
+                    yield return new Measurement("board: allocated in a frame at rest", meter.BytesPerFrame, "bytes", 1024);
+                }
+
+                // Back and forth over a third of a turn, then on round the whole board: angles both seen before and new.
+                meter.Restart();
+                game.Press("100,900");
+                for (var step = 0; step < 150; step++) game.Move($"{100 + step % 75 * 12},900");
+                for (var step = 0; step < 150; step++) game.Move($"{103 + step * 6},900");
+                yield return new Measurement(
+                    $"board: a frame while it turns at {width} × {height}, 99th percentile", meter.Percentile99, "ms", turningGoal);
+            }
         }
-
-        foreach (var measurement in TurningAndResting()) yield return measurement;
-    }
-
-    private static IEnumerable<Measurement> TurningAndResting()
-    {
-        using var game = new PlaytestDriver();
-        game.LaunchToBoard(FullestBoard(new Random(5), DataHexa.ColorCount), "0,1304;1,2213;2,0332");
-        using var meter = new FrameMeter(game);
-        game.Wait(1);
-        meter.Restart();
-        game.Wait(5);
-        yield return new Measurement("board: allocated in a frame at rest", meter.BytesPerFrame, "bytes", 1024);
-
-        meter.Restart();
-        game.Press("100,900");
-        for (var step = 0; step < 150; step++) game.Move($"{100 + step % 75 * 12},900");
-        yield return new Measurement("board: a frame while it turns, 99th percentile", meter.Percentile99, "ms", 12);
     }
 
     private static double MoveMilliseconds()

@@ -18,6 +18,9 @@ public abstract record Art
     /// <summary>Art that will be different in the next frame is kept for this one only.</summary>
     public virtual bool IsPassing => false;
 
+    /// <summary>Art of something in motion is rasterised in the frame that asks for it, however long that frame has taken.</summary>
+    public virtual bool IsInMotion => IsPassing;
+
     /// <summary>Art that takes longer than a frame to draw appears a moment late rather than hold one up.</summary>
     public virtual bool IsSlow => false;
 

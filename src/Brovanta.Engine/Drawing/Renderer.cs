@@ -14,6 +14,9 @@ public sealed class Renderer(Scene scene) : IDisposable
     private (SKSizeI Size, SKRect Anchors) drawnViewport;
     private long pass;
 
+    /// <summary>How many sprites have been rasterised at the present scale.</summary>
+    public long SpritesRasterised => sprites?.Rasterised ?? 0;
+
     /// <summary>Makes the next frame a whole one: the surface has lost its pixels.</summary>
     public void Invalidate() => drawnViewport = default;
 

@@ -17,9 +17,13 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
     private TimeSpan spentInFrame;
     private long bytes;
     private long clock;
+    private long rasterised;
     private volatile bool isDisposed;
 
     public float Scale => scale;
+
+    /// <summary>How many sprites have been rasterised so far.</summary>
+    public long Rasterised => Interlocked.Read(ref rasterised);
 
     public bool HasRoom => !isDisposed && Interlocked.Read(ref bytes) < budgetBytes * 3 / 4;
 
@@ -28,7 +32,7 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
     {
         if (!sprites.TryGetValue(key, out var sprite))
         {
-            if (!canWait && !key.Art.IsPassing && (key.Art.IsSlow || spentInFrame > MostPerFrame))
+            if (!canWait && !key.Art.IsInMotion && (key.Art.IsSlow || spentInFrame > MostPerFrame))
             {
                 Request(key);
                 return null;
@@ -87,6 +91,7 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
     private Sprite Add(SpriteKey key)
     {
         var made = Sprite.Rasterise(key.Art, key.Size, scale);
+        Interlocked.Increment(ref rasterised);
         made.LastUse = clock;
         var kept = sprites.GetOrAdd(key, made);
         if (kept == made) Interlocked.Add(ref bytes, made.Bytes);

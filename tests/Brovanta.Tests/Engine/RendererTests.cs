@@ -28,4 +28,25 @@ public sealed class RendererTests : GameTest
         renderer.Draw(freshCanvas);
         Assert.Equal(0, kept.Bytes.Zip(fresh.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 2));
     }
+
+    [Fact]
+    public void A_board_turned_again_through_the_same_angles_reuses_every_picture()
+    {
+        Game.LaunchToBoard("0;900;8;7,ICE,2,2343;11,0315;12,1412;16,WOOD,1;17,G,31;20,1234;21,5678", "0,14;1,0215;2,33");
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        using var renderer = new Renderer(Game.Scene);
+        Game.FrameEnded += () => renderer.Draw(surface.Canvas);
+        Game.Wait(1);
+
+        // Steps of under a degree, there and back; then the same way a little to one side.
+        Game.Press("100,900");
+        foreach (var offset in (int[])[0, 1])
+        {
+            var before = renderer.SpritesRasterised;
+            foreach (var x in Enumerable.Range(0, 300).Concat(Enumerable.Range(0, 300).Reverse()))
+                Game.Move($"{100 + offset + 2 * x},900");
+            if (offset == 0) Assert.True(renderer.SpritesRasterised - before > 100, "The turn showed no new angles.");
+            else Assert.Equal(before, renderer.SpritesRasterised);
+        }
+    }
 }

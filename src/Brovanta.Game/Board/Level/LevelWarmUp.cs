@@ -17,7 +17,7 @@ internal static class LevelWarmUp
         var (board, tray, camera) = (LevelText.Parse(LevelHexa.ListLevel[SampleLevel]), new Tray(), new BoardCamera());
         new TrayGenerator(new Random(0)).CreateNextDataBottomCell(tray, board, 0);
         camera.Fit(board.Shape);
-        var floor = new FloorArt(board.Shape, camera.Middle, camera.Reach, camera.Angle);
+        var floor = new SlabArt(board.Shape, camera.Middle, camera.Reach, camera.Angle);
         Sprite.Rasterise(floor, floor.Extent, 1).Image.Dispose();
         new DropPreview().CheckCellNearTest(board, tray.Slots[0], board.Cells.First(cell => cell.IsFree));
     }

@@ -8,7 +8,8 @@ public abstract record SolidArt(float Angle, Vector2 Extent) : Art
 {
     public static TiltedCamera Camera { get; } = new(35);
 
-    public override bool IsPassing => Angle % 60 != 0;
+    /// <summary>A board being turned shows it in the frame that asks for it, or the board would have a gap.</summary>
+    public override bool IsInMotion => Angle % 60 != 0;
 
     public override void Draw(SKCanvas canvas, SKSize size)
     {

@@ -33,6 +33,15 @@ public sealed class BoardCamera
     /// <summary>Screen units to the world unit.</summary>
     public float Scale => RestScale * RestSize / Size;
 
+    /// <summary>
+    /// The turn at which what stands on the board is pictured: whole degrees, so that a turning board draws each picture
+    /// once and reuses it. Half a degree is less than a pixel at the rim of a piece, even in the largest window.
+    /// </summary>
+    public float PictureAngle => MathF.Round(Angle) % 360;
+
+    /// <summary>The scale that goes with <see cref="PictureAngle"/>.</summary>
+    public float PictureScale => RestScale * RestSize / SizeAt(PictureAngle);
+
     /// <summary>The view widens as the board turns away from upright, and narrows again towards upside down.</summary>
     public static float SizeAt(float angle)
     {

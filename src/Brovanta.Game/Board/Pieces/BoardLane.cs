@@ -32,6 +32,8 @@ public sealed class BoardLane : CellLane
 
     public override float BoardAngle => board.Camera.Angle;
 
+    public override (float Angle, float Scale) Picture => (board.Camera.PictureAngle, board.Camera.PictureScale);
+
     /// <summary>The button of a cell that opens for an advertisement.</summary>
     public Button? WatchButton => shownKind == TypeLane.WATCH ? marker : null;
 
@@ -105,7 +107,7 @@ public sealed class BoardLane : CellLane
 
     internal void FollowCamera()
     {
-        var (place, angle) = (board.Camera.ToScreen(FirstPos), BoardAngle % 60);
+        var (place, (angle, scale)) = (board.Camera.ToScreen(FirstPos), Picture);
         this.At(place.X, place.Y);
         var look = shownKind switch
         {
@@ -113,17 +115,17 @@ public sealed class BoardLane : CellLane
             TypeLane.GRASS => PlateLook.Turf,
             _ => light,
         };
-        Fit(well, look is null ? null : new WellArt(look, angle));
+        Fit(well, look is null ? null : new WellArt(look, angle % 60), scale);
         Fit(overlay, shownKind switch
         {
-            TypeLane.ICE => new IceArt(shownLayers, coveredPieces, angle),
-            TypeLane.WOOD when shownLayers > 0 => new WoodArt(shownLayers, BoardAngle % 180),
+            TypeLane.ICE => new IceArt(shownLayers, coveredPieces, angle % 60),
+            TypeLane.WOOD when shownLayers > 0 => new WoodArt(shownLayers, angle % 180),
             TypeLane.GRASS => new GrassArt(coveredPieces),
             _ => null,
-        });
+        }, scale);
         overlay.Position = new Vector3(place, place.Y - 1.5f);
         if (marker is not null) (marker.Position, marker.Zoom) = (overlay.Position, WorldScale / board.Camera.RestScale);
     }
 
-    private void Fit(Image image, SolidArt? art) => (image.Art, image.Size) = (art, (art?.Extent ?? default) * WorldScale);
+    private static void Fit(Image image, SolidArt? art, float scale) => (image.Art, image.Size) = (art, (art?.Extent ?? default) * scale);
 }

@@ -6,7 +6,7 @@ namespace Brovanta.Game.Board.Pieces;
 /// <summary>A board and its tray as solid objects, drawn back to front.</summary>
 public sealed class BoardView : Node
 {
-    private readonly Image floor;
+    private readonly BoardFloor floor;
     private readonly Node lanes;
     private readonly Node trayPlate;
     private readonly Image shadow;
@@ -16,7 +16,7 @@ public sealed class BoardView : Node
     public BoardView()
     {
         trayPlate = this.AddPlate(Palette.Navy.WithAlpha(70), 900, 230, 64).At(0, SlotLane.TrayY + 22);
-        floor = Add(new Image(null));
+        floor = Add(new BoardFloor(Camera));
         lanes = this.AddGroup();
         shadow = Add(new Image(new WellArt(PlateLook.Shadow, 0))).Hidden();
         Stage = this.AddGroup();
@@ -55,6 +55,7 @@ public sealed class BoardView : Node
         lanes.DestroyChildren();
         Stage.DestroyChildren();
         Camera.Fit(shape = board.Shape);
+        floor.Show(shape);
         (Carried, trayPlate.Active, shownPose) = (null, tray is not null, default);
         Lanes = [.. board.Cells.Select(cell => lanes.Add(new BoardLane(cell, shape.PositionOf(cell.Index), this)))];
         Slots = [.. (tray?.Slots ?? []).Select(slot => lanes.Add(new SlotLane(slot, Pool, Camera)))];
@@ -71,8 +72,7 @@ public sealed class BoardView : Node
         if (shownPose != (Camera.Angle, Camera.Size))
         {
             shownPose = (Camera.Angle, Camera.Size);
-            var art = new FloorArt(shape, Camera.Middle, Camera.Reach, Camera.Angle);
-            (floor.Art, floor.Size, floor.Position) = (art, art.Extent * Camera.Scale, new Vector3(Camera.ToScreen(Camera.Middle), 0));
+            floor.FollowCamera();
             foreach (var lane in Lanes) lane.FollowCamera();
         }
 

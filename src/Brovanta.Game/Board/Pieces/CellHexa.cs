@@ -22,8 +22,7 @@ public sealed class CellHexa(PiecePool pool) : Graphic
     private ActionCellHexa? currentAction;
     private Vector3 slideFrom;
     private float timeMove;
-    private PieceArt? art;
-    private Matrix4x4? tumble;
+    private SolidArt? art;
 
     public int ColorId { get; private set; }
 
@@ -34,20 +33,19 @@ public sealed class CellHexa(PiecePool pool) : Graphic
 
     public bool IsBusy => currentAction is not null || listAction.Count > 0;
 
-    public override SKRect Bounds => tumble is null ? base.Bounds : SKRect.Inflate(base.Bounds, 4, 10);
+    public override SKRect Bounds => art is null ? default : SKRect.Inflate(base.Bounds, art.Overhang, art.Overhang);
 
     public void AddAction(ActionCellHexa action) => listAction.Enqueue(action);
 
     public override void Draw(DrawContext context)
     {
-        if (tumble is { } pose) PieceArt.DrawPiece(context.Canvas, pose, ColorId);
-        else if (art is not null) context.DrawArt(art, Size);
+        if (art is not null) context.DrawArt(art, Size);
     }
 
     internal void Reset(int colorId, CellLane lane, int slot)
     {
         listAction.Clear();
-        (ColorId, Lane, Slot, currentAction, tumble, Zoom) = (colorId, lane, slot, null, null, 1);
+        (ColorId, Lane, Slot, currentAction, Zoom) = (colorId, lane, slot, null, 1);
         Rest();
     }
 
@@ -83,7 +81,7 @@ public sealed class CellHexa(PiecePool pool) : Graphic
 
     private void End(ActionCellHexa action)
     {
-        (Lane, Slot, currentAction, tumble) = (action.NewParent, action.Slot, null, null);
+        (Lane, Slot, currentAction) = (action.NewParent, action.Slot, null);
         Invalidate();
         if (action.Action == ActionType.MoveToFree) pool.Free(this);
         else Rest();
@@ -97,17 +95,19 @@ public sealed class CellHexa(PiecePool pool) : Graphic
         Show(Lane, (Vector3.Lerp(from, to, t) + new Vector3(0, lift, 0)) with { Z = Math.Min(from.Z, to.Z) - 2 - lift / 1000 });
 
         var way = action.NewParent.FirstPos - Lane.FirstPos;
-        var axis = way == Vector2.Zero ? Vector3.UnitX : Vector3.Normalize(new Vector3(-way.Y, way.X, 0));
-        tumble = Matrix4x4.CreateFromAxisAngle(axis, MathF.PI * t) * SolidArt.Camera.ToCanvas(Lane.BoardAngle, Lane.WorldScale);
-        Invalidate();
+        var axis = way == Vector2.Zero ? 0 : MathF.Round(float.RadiansToDegrees(MathF.Atan2(way.X, -way.Y)));
+        var (angle, scale) = Lane.Picture;
+        Change(ref art, new TumbleArt(ColorId, angle, axis, MathF.Round(180 * t / TumbleArt.TurnStep) * TumbleArt.TurnStep));
+        Size = art!.Extent * scale;
     }
 
     private void Rest() => Show(Lane, Lane.GetPositionInLane(Slot));
 
     private void Show(CellLane lane, Vector3 position)
     {
-        Change(ref art, pool.ArtOf(ColorId, lane.BoardAngle % 60));
-        Size = art!.Extent * lane.WorldScale;
+        var (angle, scale) = lane.Picture;
+        Change(ref art, pool.ArtOf(ColorId, angle % 60));
+        Size = art!.Extent * scale;
         Position = position;
     }
 }

@@ -39,6 +39,9 @@ public abstract class CellLane(Cell cell, PiecePool pool) : Node
 
     public abstract float BoardAngle { get; }
 
+    /// <summary>The turn and scale at which its pieces are pictured, in steps that pictures can be reused for.</summary>
+    public abstract (float Angle, float Scale) Picture { get; }
+
     /// <summary>How far the stack is from its place, on the screen.</summary>
     protected Vector2 Offset { get; set; }
 

@@ -8,8 +8,7 @@ public sealed class PiecePool(Node stage)
 {
     private readonly List<CellHexa> inUse = [];
     private readonly Stack<CellHexa> free = new();
-    private readonly PieceArt[] upright = [.. Enumerable.Range(0, DataHexa.ColorCount).Select(colorId => new PieceArt(colorId, 0))];
-    private readonly PieceArt?[] turned = new PieceArt?[DataHexa.ColorCount];
+    private readonly PieceArt?[,] arts = new PieceArt?[DataHexa.ColorCount, 60];
 
     public IReadOnlyList<CellHexa> InUse => inUse;
 
@@ -34,10 +33,8 @@ public sealed class PiecePool(Node stage)
         while (inUse.Count > 0) Free(inUse[^1]);
     }
 
-    internal PieceArt ArtOf(int colorId, float angle) =>
-        angle == 0 ? upright[colorId]
-        : turned[colorId] is { } art && art.Angle == angle ? art
-        : turned[colorId] = new PieceArt(colorId, angle);
+    /// <param name="angle">Whole degrees, under 60.</param>
+    internal PieceArt ArtOf(int colorId, float angle) => arts[colorId, (int)angle] ??= new PieceArt(colorId, angle);
 
     internal void Advance()
     {

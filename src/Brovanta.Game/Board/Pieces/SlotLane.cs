@@ -25,6 +25,8 @@ public sealed class SlotLane : CellLane
 
     public override float BoardAngle => 0;
 
+    public override (float Angle, float Scale) Picture => (0, IsCarried ? camera.PictureScale : TrayScale);
+
     /// <summary>Builds the stack and slides it in from the right, each slot a moment after the one before.</summary>
     public void ShowSpawn()
     {
