@@ -3,6 +3,8 @@ using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online.Account;
 using Brovanta.Game.Online.Protocol;
 using Brovanta.Game.Online.Ranking;
+using Brovanta.Game.Screens.Settings;
+using Brovanta.Platform.Leaderboard;
 
 namespace Brovanta.Tests.Online;
 
@@ -158,6 +160,27 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal(("あいうえおか", 7), (UserController.UserName, UserController.AvatarId));
         Assert.All([Screen.RankMe, Screen.Top3[0], Screen.Items[0]], (ItemRank cell) =>
             Assert.Equal(("あいうえおか", Avatars.Get(7)), (cell.TextName.Text, cell.ImageAvatar.Art)));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_name_from_the_server_shows_cleaned_on_one_line_wherever_the_player_meets_it()
+    {
+        game.LaunchAt().AwaitLogin();
+        var id = UserController.UserId;
+        game.Quit();
+        using (var store = new LeaderboardStore(game.ServicesDirectory, game.Clock)) store.Rename(id, "Ann\nBe\u2028ll\u0007");
+        game.Relaunch();
+        game.OpenRanking();
+        Assert.Equal("Ann\nBe\u2028ll\u0007", UserController.UserName);
+        game.Tap("PopupRename.Show");
+        game.Wait(0.5);
+        var rename = PopupRename.Instance.InputField.Text;
+        game.Tap("PopupRename.OnButtonClose");
+        game.Do(SettingController.Instance.ShowSetting);
+
+        Assert.All([Screen.TextName.Text, rename, SettingController.Instance.TextName.Text, Screen.Items[0].TextName.Text],
+            name => Assert.Equal("AnnBell", name));
         Assert.Empty(game.Errors);
     }
 }

@@ -14,11 +14,14 @@ public static class PlayerName
     /// <summary>The end of an edit in a name field: a new name goes to the server, or a toast says why not.</summary>
     public static void Submit(string name)
     {
-        if (name == UserController.UserName) return;
+        if (name == Mine) return;
 
         if (IsValid(name)) CPacketHandler.Instance.RequestRename(name);
         else PopupNotification.Instance.Show(name.Length < MinLength ? Toast.NameTooShort : Toast.NameTooLong);
     }
+
+    /// <summary>The player's own name as every screen shows it.</summary>
+    public static string Mine => Printable(UserController.UserName);
 
     /// <summary>A name from the server as one line.</summary>
     public static string Printable(string name) => string.Concat(name.Where(c => !char.IsControl(c) && c is not ('\u2028' or '\u2029')));

@@ -16,7 +16,7 @@ public sealed class PopupRename(PopupRenameView view) : Popup(view, HideVariant.
         Open();
     }
 
-    public void UpdateInputField() => InputField.Text = UserController.UserName;
+    public void UpdateInputField() => InputField.Text = PlayerName.Mine;
 
     public void OnButtonRename()
     {

@@ -33,7 +33,7 @@ public sealed class OwnRow : RankRow
     public void ShowMeRank(int rank, int level) => ShowPlace(Me with { GameLevel = level }, rank, LastLevelPlace, isLevelRow: true);
 
     private static UserRankData Me =>
-        new() { RealName = UserController.UserName, Country = UserController.CountryCode, AvatarId = UserController.AvatarId };
+        new() { RealName = PlayerName.Mine, Country = UserController.CountryCode, AvatarId = UserController.AvatarId };
 
     private void ShowPlace(UserRankData me, int rank, int lastPlace, bool isLevelRow)
     {

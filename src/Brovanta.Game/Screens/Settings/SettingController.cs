@@ -53,7 +53,7 @@ public sealed class SettingController(SettingView view)
         Open();
     }
 
-    public void UpdateName() => TextName.Text = UserController.UserName;
+    public void UpdateName() => TextName.Text = PlayerName.Mine;
 
     public void Rename() => PlayerName.Submit(TextName.Text);
 
