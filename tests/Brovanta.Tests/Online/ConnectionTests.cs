@@ -78,6 +78,52 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void A_login_that_completes_while_the_ranking_shows_claims_the_reward_of_the_season_before()
+    {
+        using var server = new ScriptedServer(game.LaunchAt());
+        server.Accept();
+        server.Send(CPacket.Create(MT_AUTO_REGISTER).WriteInt(1).WriteString("abc", 10).WriteString("secret", 30));
+        game.TapWhenThere("BottomPanelController.OnButtonSelectItem:2");
+        game.Wait(2);
+        Assert.False(User.IsLogined);
+
+        server.Send(CPacket.Create(MT_GET_TOURNAMENT_INFO).WriteInt(7).WriteDouble(90_000).WriteInts(0, 0, 0));
+        server.Send(CPacket.Create(MT_REWARD_TOP_IN_TOURNAMENT).WriteInts(6, 3));
+        server.Send(ScriptedServer.LoginResult());
+        var asked = Enumerable.Range(0, 6).Select(_ => CPacket.FromFrame(server.Receive()))
+            .First(frame => frame.Id == MT_GET_REWARD_IN_TOURNAMENT);
+        Assert.Equal((REWARD_TOP_RANKS, 6), (asked.ReadInt(), asked.ReadInt()));
+    }
+
+    [Fact]
+    public void A_level_list_overtaken_by_a_switch_of_scope_is_kept_but_not_drawn()
+    {
+        static CPacket List(bool world, string name) => CPacket.Create(MT_GET_RANK_LEVEL).WriteInts(1, world ? 1 : 0)
+            .WriteString(name, MAX_USERNAME_LENGTH).WriteString(name, MAX_REALNAME_LENGTH).WriteString("DE", MAX_COUNTRY_LENGTH)
+            .WriteInts(0, 30, 1, 0);
+
+        using var server = new ScriptedServer(game.LaunchAt());
+        server.LogIn();
+        var screen = RankController.Instance;
+        CPacket Asked(int id) => Enumerable.Range(0, 6).Select(_ => CPacket.FromFrame(server.Receive())).First(frame => frame.Id == id);
+
+        game.Do(screen.Show);
+        Asked(MT_GET_RANK_TOURNAMENT);
+        server.Send(CPacket.Create(MT_GET_RANK_TOURNAMENT).WriteInt(0));
+        game.AwaitServer(() => !screen.ImageRotate.Active);
+        game.Do(screen.OnButtonRank);
+        Asked(MT_GET_RANK_LEVEL);
+        game.Do(() => screen.OnButtonSelectRank(1));
+        Asked(MT_GET_RANK_LEVEL);
+
+        server.Send(List(world: false, "Carla"));
+        server.Send(List(world: true, "Wanda"));
+        game.AwaitServer(() => screen.DataRankAll is not null);
+        Assert.Equal(("Carla", false), (screen.ItemRanks[0].TextName.Text, screen.ImageRotate.Active));
+        Assert.Equal("Wanda", screen.DataRankAll![0].RealName);
+    }
+
+    [Fact]
     public void A_heart_beat_belongs_to_its_own_connection()
     {
         using var server = new ScriptedServer(game.LaunchAt());

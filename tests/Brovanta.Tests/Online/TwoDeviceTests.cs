@@ -3,6 +3,7 @@ using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online.Account;
 using Brovanta.Game.Online.Cloud;
+using Brovanta.Game.Screens.Popups;
 
 namespace Brovanta.Tests.Online;
 
@@ -114,6 +115,10 @@ public sealed class TwoDeviceTests : IDisposable
         game.Tap("GameController.OnButtonSetting");
         game.Wait(0.5);
         game.Tap("SettingController.LoginGooglePlay");
-        game.Wait(6);
+
+        // The spinner goes with the answer, well before its own time-out.
+        game.Wait(0.5);
+        game.WaitUntil(() => !PopupWaiting.Instance.IsOpen, 2);
+        game.Wait(3.5);
     }
 }

@@ -44,7 +44,12 @@ public sealed class SignInManager : Component
         Log.LogDebug("Click - Login Google Play");
         PopupWaiting.Instance.Show();
         Games.Activate();
-        if (!await LoginGooglePlayGames()) return;
+        if (!await LoginGooglePlayGames())
+        {
+            PopupWaiting.Instance.Hide();
+            return;
+        }
+
         await SignInWithGooglePlayGamesAsync(TokenGoogle);
         await LinkWithGooglePlayGamesAsync(TokenGoogle);
     });
@@ -60,6 +65,7 @@ public sealed class SignInManager : Component
 
     public void LoginFailed()
     {
+        PopupWaiting.Instance.Hide();
         SettingController.Instance.HideSetting();
         PopupNotification.Instance.Show(Toast.LinkFailed);
     }
@@ -178,6 +184,9 @@ public sealed class SignInManager : Component
         SettingController.Instance.ReloadAll();
         if (!Sync.IsSettled) await UpdateDataFromCloud();
         SavePlayerCloudData(1);
+
+        // The link has been answered, and the spinner goes with the answer.
+        PopupWaiting.Instance.Hide();
         return true;
     }
 

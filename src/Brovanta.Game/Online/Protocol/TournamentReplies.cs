@@ -84,10 +84,7 @@ internal sealed class TournamentReplies(ILogger log)
         var (count, world) = (packet.ReadInt(), packet.ReadInt());
         var rows = ReadRows(count, _ =>
             ReadPlayer(packet) with { GameLevel = packet.ReadInt(), AvatarId = packet.ReadInt(), Rank = packet.ReadInt() });
-        Screen.ShowRank(rows);
-        if (world == 1) Screen.DataRankAll = rows;
-        else Screen.DataRankCountry = rows;
-        Screen.HideLoading();
+        Screen.ReceiveRank(rows, isWorld: world == 1);
         log.LogDebug("count: {Count} world: {World} listCount: {Rows}", count, world, rows.Count);
     }
 

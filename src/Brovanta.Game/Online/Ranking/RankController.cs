@@ -123,6 +123,20 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
         UpdateAvatar();
     }
 
+    /// <summary>
+    /// Keeps a level list that has come, and draws it only if it is the one that the screen shows now: an answer that
+    /// was overtaken by a switch between the world and the country must not cover the list that was asked for last.
+    /// </summary>
+    public void ReceiveRank(List<UserRankData> ranks, bool isWorld)
+    {
+        if (isWorld) DataRankAll = ranks;
+        else DataRankCountry = ranks;
+        if (!IsOpen || Shown != (isWorld ? RankKind.World : RankKind.Country)) return;
+
+        ShowRank(ranks);
+        HideLoading();
+    }
+
     public void ShowHallOfFame(List<UserRankData> userRankDatas) =>
         view.Seasons.Show([.. userRankDatas.Chunk(view.Podium.Count)], (ItemSeason block, UserRankData[] rows) => block.SetItem(rows));
 
@@ -171,7 +185,14 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
         view.ShowUnreachable(CurrentTab);
     }
 
-    protected override void DoneShow() => User.RequestGetRewardTopOldSeason();
+    protected override void DoneShow() => Node.StartRoutine(ClaimOnceLoggedIn());
+
+    /// <summary>The season before pays its reward when the screen has opened, or when a login completes while it is open.</summary>
+    private IEnumerable<Wait> ClaimOnceLoggedIn()
+    {
+        yield return Wait.Until(() => User.IsLogined || !IsOpen || IsClosing);
+        if (IsOpen && !IsClosing) User.RequestGetRewardTopOldSeason();
+    }
 
     private void OnButtonTab(RankTab tab)
     {
