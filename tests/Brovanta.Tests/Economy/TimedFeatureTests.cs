@@ -46,8 +46,8 @@ public class TimedFeatureTests
     {
         using var game = Home();
         game.Click("HomeController.OnButtonDailyReward", "DailyRewardController.TakeFreeGoin");
-        game.Pass(-30 * Hour, closed: false);
-        Assert.Equal(("30h 59m", "41h 59m"), (Daily.TextFree.Text, Daily.TextReset.Text.Trim()[^7..]));
+        game.Pass(-20 * Hour, closed: false);
+        Assert.Equal(("20h 59m", "31h 59m"), (Daily.TextFree.Text, Daily.TextReset.Text.Trim()[^7..]));
     }
 
     [Theory]
