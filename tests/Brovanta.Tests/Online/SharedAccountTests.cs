@@ -36,6 +36,28 @@ public sealed class SharedAccountTests : IDisposable
     }
 
     [Fact]
+    public async Task A_device_brought_back_to_the_front_takes_what_the_other_added_meanwhile()
+    {
+        account.Purchase(Tablet);
+        account.Win(Tablet);
+        Tablet.Wait(3);
+
+        // Nothing of the win is left out of the record, the coins that fall into the piggy bank after it included.
+        Assert.Equal(CloudRecordSeen.Print(SharedAccount.Snapshot(Tablet)), CloudRecordSeen.Print((await SharedAccount.Cloud(Tablet))!));
+        Phone.Background();
+        Phone.Resume();
+        Phone.Wait(1);
+        Assert.Equal(Progress.Of(SharedAccount.Snapshot(Tablet)), Progress.Of(SharedAccount.Snapshot(Phone)));
+
+        account.Purchase(Phone);
+        Assert.False(SharedAccount.IsChoosing(Phone));
+        Tablet.Background();
+        Tablet.Resume();
+        Tablet.Wait(1);
+        Assert.Equal(Progress.Of(SharedAccount.Snapshot(Phone)), Progress.Of(SharedAccount.Snapshot(Tablet)));
+    }
+
+    [Fact]
     public async Task Two_running_devices_and_then_a_third_keep_every_change_or_ask()
     {
         var steps = new List<Action>

@@ -26,6 +26,10 @@ public static class CloudRecordSeen
         if (player.Length > 0) DorviData.SetStringValue(Key, $"{player} {version.ToString(CultureInfo.InvariantCulture)} {Print(progress)}");
     }
 
+    /// <summary>A record that another device wrote with the same progress, as after taking this device's own, has not.</summary>
+    public static bool HasMovedOn(PlayerCloudData record, (long Version, string Print) seen) =>
+        record.VersionData != seen.Version && Print(record) != seen.Print;
+
     /// <summary>The same for two records that hold the same progress, whatever their versions and accounts.</summary>
     public static string Print(PlayerCloudData progress)
     {

@@ -67,6 +67,32 @@ public sealed class CloudSync(Scene scene)
         }
     }
 
+    /// <summary>
+    /// Reads the record again while nothing else is under way, as when the game comes back to the front, and takes what
+    /// another device has added meanwhile, or asks, before this device builds on what it last saw.
+    /// </summary>
+    public async Task Refresh()
+    {
+        var player = Player;
+        if (!IsSettled || isReading || records.IsWriting) return;
+
+        var seen = CloudRecordSeen.For(player);
+        PlayerCloudData? record;
+        isReading = true;
+        try
+        {
+            record = await Read();
+        }
+        finally
+        {
+            isReading = false;
+        }
+
+        // An upload of this device's since then has the last word.
+        if (record is null || !IsSettled || player != Player || records.IsWriting || CloudRecordSeen.For(player) != seen) return;
+        if (seen is { } known && CloudRecordSeen.HasMovedOn(record, known)) Settle(record, player);
+    }
+
     /// <summary>While uploads must wait, only the latest is kept.</summary>
     public async void Upload(PlayerCloudData data)
     {
@@ -134,8 +160,7 @@ public sealed class CloudSync(Scene scene)
             return;
         }
 
-        // A record that another device wrote with the same progress, as after taking this device's own, has not moved.
-        var cloudMoved = record.VersionData != seen.Version && CloudRecordSeen.Print(record) != seen.Print;
+        var cloudMoved = CloudRecordSeen.HasMovedOn(record, seen);
         var deviceMoved = CloudRecordSeen.Print(local) != seen.Print;
         scene.Log.LogDebug("Since version {Seen}, the cloud has {Cloud} and the device has {Device}.",
             seen.Version, cloudMoved ? "moved" : "not moved", deviceMoved ? "moved" : "not moved");

@@ -86,6 +86,11 @@ public sealed class SignInManager : Component
         });
     }
 
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused) Begin(Sync.Refresh);
+    }
+
     protected override void OnApplicationQuit() => Sync.FinishUploads();
 
     /// <summary>The start-up sign-in and download, and again later when they could not be done.</summary>
