@@ -89,7 +89,7 @@ internal sealed class SharedAccount : IDisposable
         {
             var board = GameController.Instance.Level.Board;
             board.CurrentScore = board.TargetScore;
-            GameController.Instance.Ending.SetTextScore();
+            GameController.Instance.Ending.WinIfReached();
         });
         device.Wait(2.5);
     });
