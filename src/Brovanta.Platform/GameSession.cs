@@ -68,7 +68,7 @@ public static class GameSession
         var authentication = new LocalAuthentication(registry, games, host.DataDirectory, scene.Secrets);
         scene.Register<IGamesService>(games);
         scene.Register<IAuthenticationService>(authentication);
-        scene.Register<ICloudStore>(new LocalCloudStore(registry, authentication, new SecretProtector(directory)));
+        scene.Register<ICloudStore>(new LocalCloudStore(registry, authentication, new SecretProtector(directory, host.Log)));
         scene.Register<ILocalLeaderboard>(new LeaderboardServer(scene.Register(new LeaderboardStore(directory, host.Clock)), host.Log));
     }
 }

@@ -25,7 +25,7 @@ public sealed class Scene : IDisposable
     {
         MakeCurrent();
         Host = host;
-        Secrets = new SecretProtector(host.DataDirectory);
+        Secrets = new SecretProtector(host.DataDirectory, host.Log);
         Components = new ComponentList(this);
         Input = new InputRouter(this);
         Strings = new Localizer(stringTable, ReportFault);

@@ -3,12 +3,25 @@ using System.Text;
 
 namespace Brovanta.Engine.Storage;
 
-/// <summary>Encrypts secrets for storing, with AES-GCM under a key file that only the user can read.</summary>
-public sealed class SecretProtector(string directory)
+/// <summary>
+/// Encrypts secrets for storing, with AES-GCM under a key file that only the user can read. A key file that is not a key is
+/// kept aside and a new key made, so the secrets it sealed read as lost, never as something else.
+/// </summary>
+public sealed class SecretProtector
 {
+    private const string FileName = "secrets.key";
     private const int KeySize = 32, NonceSize = 12, TagSize = 16;
 
-    private readonly Lazy<byte[]> key = new(() => LoadOrCreateKey(Path.Combine(directory, "secrets.key")));
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private readonly Lazy<byte[]> key;
+    private readonly ILogger log;
+
+    public SecretProtector(string directory, ILogger log)
+    {
+        this.log = log;
+        key = new(() => LoadOrCreateKey(Path.Combine(directory, FileName)));
+    }
 
     public string Protect(string clear)
     {
@@ -41,12 +54,49 @@ public sealed class SecretProtector(string directory)
         }
     }
 
-    private static byte[] LoadOrCreateKey(string path)
+    private byte[] LoadOrCreateKey(string path)
     {
-        if (File.Exists(path) && File.ReadAllBytes(path) is { Length: KeySize } stored) return stored;
+        if (!File.Exists(path)) return CreateKey(path);
 
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        byte[] stored;
+        try
+        {
+            stored = File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return ReplaceKey(path, $"cannot be read ({exception.Message})");
+        }
+
+        if (stored.Length != KeySize) return ReplaceKey(path, $"holds {stored.Length} bytes instead of {KeySize}");
+        if (!OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & ~OwnerOnly) != 0)
+        {
+            File.SetUnixFileMode(path, OwnerOnly);
+            log.LogWarning("The key of the stored secrets could be read by other users of this machine; now only its owner can.");
+        }
+
+        return stored;
+    }
+
+    private byte[] ReplaceKey(string path, string reason)
+    {
+        try
+        {
+            log.LogWarning("The key of the stored secrets {Reason}. It was moved to {Path}, and the secrets it sealed are lost.",
+                reason, DamagedFile.MoveAside(path));
+            return CreateKey(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            log.LogError("The key of the stored secrets cannot be replaced ({Reason}): secrets are kept for this run only.", exception.Message);
+            return RandomNumberGenerator.GetBytes(KeySize);
+        }
+    }
+
+    private static byte[] CreateKey(string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
         var created = RandomNumberGenerator.GetBytes(KeySize);
         using var file = new FileStream(path, options);
         file.Write(created);

@@ -24,7 +24,7 @@ internal sealed class SettingsFile(FileStream folderLock, SqliteConnection conne
             }
             catch (SqliteException exception) when (exception.SqliteErrorCode is GeneralError or Corrupt or NotADatabase)
             {
-                var aside = MoveAside(path);
+                var aside = DamagedFile.MoveAside(path, "-wal", "-shm");
                 var salvaged = SettingsSalvage.Read(aside);
                 var file = Load(path, folderLock);
                 file.Write(salvaged.Rows.Select(row => (row.Key, (object?)row.Value)));
@@ -153,12 +153,4 @@ internal sealed class SettingsFile(FileStream folderLock, SqliteConnection conne
         string text => text,
         _ => null,
     };
-
-    private static string MoveAside(string path)
-    {
-        var target = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
-        foreach (var suffix in (string[])["", "-wal", "-shm"])
-            if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix, overwrite: suffix != "");
-        return target;
-    }
 }

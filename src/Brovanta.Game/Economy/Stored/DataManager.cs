@@ -14,6 +14,9 @@ public static class DataManager
     public const string LinkGoolePlayGame = "LinkGoolePlayGame";
     public const string LinkAppleGameCenter = "LinkAppleGameCenter";
 
+    /// <summary>Set while a link is lost with the sign-in that this device can no longer read, until the player signs in again.</summary>
+    public const string LinkLost = "LinkLost";
+
     private const byte IntArrayMark = 1;
 
     private static SettingsStore Store => Scene.Current.Settings;

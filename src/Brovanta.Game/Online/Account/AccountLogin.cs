@@ -23,7 +23,7 @@ public abstract class AccountLogin : StoredAccount
 
     public void Login()
     {
-        if (CurrentLevel < LevelUnlockLogin || IsLoginRequest || IsLogined) return;
+        if (CurrentLevel < LevelUnlockLogin || IsLoginRequest || IsLogined || AwaitsRestore) return;
         IsLoginRequest = true;
         CSocket.Instance.StartSocket(HaveAccount ? CCommon.CT_LOGIN : CCommon.CT_AUTO_REGISTER, UserId, UserPassWord);
     }
@@ -71,7 +71,7 @@ public abstract class AccountLogin : StoredAccount
 
     private void StartLogin()
     {
-        if (IsLoginRequest || _CountRetry >= PluginController.Instance.max_retry || CurrentLevel < LevelUnlockLogin) return;
+        if (IsLoginRequest || _CountRetry >= PluginController.Instance.max_retry || CurrentLevel < LevelUnlockLogin || AwaitsRestore) return;
         Login();
         Log.LogDebug("=>>>>>>>>>>> retry login {Count}", ++_CountRetry);
     }

@@ -1,4 +1,5 @@
 using Brovanta.Engine.Storage;
+using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Online.Protocol;
 
 namespace Brovanta.Game.Online.Account;
@@ -34,6 +35,13 @@ public abstract class StoredAccount : Component
 
     public static bool HaveCountry => CountryCode.Length > 0;
 
+    /// <summary>
+    /// The password was lost together with the link to the account whose cloud record holds it. It comes back when the player
+    /// signs in again, so no new account is made meanwhile.
+    /// </summary>
+    public static bool AwaitsRestore =>
+        UserId.Length >= ShortestCredential && UserPassWord.Length == 0 && DorviData.GetBoolValue(DataManager.LinkLost);
+
     private static SettingsStore Store => Scene.Current.Settings;
 
     public static bool IsMe(UserRankData row) => row.UserId.Length > 0 && row.UserId == UserId;
@@ -45,5 +53,15 @@ public abstract class StoredAccount : Component
         UserPassWord = "";
     }
 
-    protected override void Awake() => Password.Read();
+    protected override void Awake()
+    {
+        if (Password.IsLost)
+        {
+            Log.LogWarning("The leaderboard account's password cannot be read on this device: a linked account brings it back when "
+                + "the player signs in again, and otherwise a new account is made.");
+            Password.Write("");
+        }
+
+        Password.Read();
+    }
 }

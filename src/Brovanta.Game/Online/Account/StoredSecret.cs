@@ -7,6 +7,17 @@ internal readonly record struct StoredSecret(string Key)
 {
     private string ProtectedKey => $"{Key}.Protected";
 
+    /// <summary>It was stored, but cannot be read with this device's key: the key was lost or replaced.</summary>
+    public bool IsLost
+    {
+        get
+        {
+            var scene = Scene.Current;
+            return scene.Settings.GetRaw(Key) is not string && scene.Settings.GetString(ProtectedKey) is { Length: > 0 } sealedText
+                && scene.Secrets.Unprotect(sealedText) is null;
+        }
+    }
+
     public string Read()
     {
         var scene = Scene.Current;

@@ -96,7 +96,7 @@ internal static class CloudRestore
         (treasure.IndexTreasure, treasure.TimeStartTreasure) = (record.IndexTreasure, Reckonable(record.TimeStartTreasure));
     }
 
-    private static void RestoreAccount(PlayerCloudData record)
+    public static void RestoreAccount(PlayerCloudData record)
     {
         UserController.UserName = Field(record.RealName, CCommon.MAX_REALNAME_LENGTH);
         UserController.UserId = Field(record.UserName, CCommon.MAX_USERNAME_LENGTH);

@@ -70,7 +70,18 @@ public sealed class SignInManager : Component
         PopupNotification.Instance.Show(Toast.LinkFailed);
     }
 
-    protected override void Awake() => Token.Read();
+    protected override void Awake()
+    {
+        // A link whose sign-in cannot be read, as when the device's key of its secrets was lost, is no link: Settings offers one.
+        if (isLinkGoolePlayGame && TokenGoogle.Length == 0)
+        {
+            Log.LogWarning("The account's sign-in cannot be read on this device, so it is no longer linked until the player signs in.");
+            DorviData.SetBoolValue(DataManager.LinkGoolePlayGame, false);
+            DorviData.SetBoolValue(DataManager.LinkLost, true);
+        }
+
+        if (Token.IsLost) Token.Write("");
+    }
 
     protected override void Start()
     {
@@ -185,6 +196,9 @@ public sealed class SignInManager : Component
 
         Log.LogDebug("Link is successful.");
         DorviData.SetBoolValue(linkFlag, true);
+
+        // A new link: no account holds what was lost.
+        Settings.Remove(DataManager.LinkLost);
         DorviData.SetStringValue(DataManager.PlayerCorvaneId, Authentication.PlayerId);
         SettingController.Instance.ReloadAll();
         if (!Sync.IsSettled) await UpdateDataFromCloud();
@@ -208,6 +222,10 @@ public sealed class SignInManager : Component
         try
         {
             var oldData = await Sync.Read();
+
+            // The leaderboard account that was lost with the device's sign-in comes back from the account that it was linked to.
+            if (oldData is not null && UserController.AwaitsRestore) CloudRestore.RestoreAccount(oldData);
+            Settings.Remove(DataManager.LinkLost);
             PopupSelectPlayerCloud.Instance.Offer(PlayerCloudData.GetData(), oldData);
             PopupNotification.Instance.Show(Toast.LinkSucceeded);
         }
