@@ -1,6 +1,8 @@
 using Brovanta.Game.Economy.Rewards;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online.Cloud;
+using Brovanta.Game.Screens.Home;
+using Brovanta.Game.Screens.Loading;
 using Brovanta.Game.Screens.Popups;
 
 namespace Brovanta.Game.Economy.Wheel;
@@ -93,8 +95,12 @@ public sealed class WheelSpinController(WheelSpinView view) : Popup(view, HideVa
     {
         CheckShowNotice();
         var owed = Settings.GetInt(OwedKey, NothingOwed);
-        if (owed >= 0 && owed < Prizes.Count) Pay(owed, from: null);
-        else if (owed != NothingOwed) Settings.SetInt(OwedKey, NothingOwed);
+        if (owed != NothingOwed) Settings.SetInt(OwedKey, NothingOwed);
+        if (owed < 0 || owed >= Prizes.Count) return;
+
+        // The prize of a spin that was cut off is paid at once, and its flight shows once the game is on the screen.
+        Wallet.Grant(Prizes[owed], coinsFly: false);
+        Scene.Root.StartRoutine(FlyOnceShown(Prizes[owed]));
     }
 
     protected override void Update()
@@ -114,7 +120,13 @@ public sealed class WheelSpinController(WheelSpinView view) : Popup(view, HideVa
         view.Celebrate();
     }
 
-    private void Pay(int prize, Node? from)
+    private static IEnumerable<Wait> FlyOnceShown(Reward prize)
+    {
+        yield return Wait.Until(() => !LoadingController.Instance.Node.Active);
+        Wallet.Fly(prize, purchase: true, _ => HomeController.Instance.FillSpin);
+    }
+
+    private void Pay(int prize, Node from)
     {
         Settings.SetInt(OwedKey, NothingOwed);
         Wallet.Grant(Prizes[prize], coinsFly: true);
