@@ -8,6 +8,9 @@ public sealed class BoardLane : CellLane
 {
     private const float UnlockTime = 0.86f;
 
+    /// <summary>In front of every stack on the board, and behind the one in the player's hand.</summary>
+    private const float MarkerDepth = -2000;
+
     private readonly BoardView board;
     private readonly Image well;
     private readonly Image overlay;
@@ -118,13 +121,16 @@ public sealed class BoardLane : CellLane
         Fit(well, look is null ? null : new WellArt(look, angle % 60), scale);
         Fit(overlay, shownKind switch
         {
-            TypeLane.ICE => new IceArt(shownLayers, coveredPieces, angle % 60),
+            TypeLane.ICE => new IceArt(shownLayers, DrawnHeight(coveredPieces), angle % 60),
             TypeLane.WOOD when shownLayers > 0 => new WoodArt(shownLayers, angle % 180),
-            TypeLane.GRASS => new GrassArt(coveredPieces),
+            TypeLane.GRASS => new GrassArt(DrawnHeight(coveredPieces)),
             _ => null,
         }, scale);
         overlay.Position = new Vector3(place, place.Y - 1.5f);
-        if (marker is not null) (marker.Position, marker.Zoom) = (overlay.Position, WorldScale / board.Camera.RestScale);
+
+        // A lock's number and the offer of a watch cell are read over the stacks in front of them, as labels are.
+        if (marker is not null)
+            (marker.Position, marker.Zoom) = (new Vector3(place, MarkerDepth + place.Y), WorldScale / board.Camera.RestScale);
     }
 
     private static void Fit(Image image, SolidArt? art, float scale) => (image.Art, image.Size) = (art, (art?.Extent ?? default) * scale);

@@ -14,6 +14,12 @@ public abstract class CellLane(Cell cell, PiecePool pool) : Node
     /// <summary>Far in front of every stack that stands on the board.</summary>
     private const float CarriedDepth = -3000;
 
+    /// <summary>
+    /// A taller stack is drawn this tall, its pieces closer together, so that a cell behind it shows its back half. Without
+    /// that, a free cell could hide behind a stack and the board would look full.
+    /// </summary>
+    public const int TallestDrawn = 7;
+
     private readonly Node mover = new();
     private float lift;
 
@@ -50,17 +56,23 @@ public abstract class CellLane(Cell cell, PiecePool pool) : Node
 
     private float PieceHeight => PieceArt.Thickness * SolidArt.Camera.Rise * WorldScale;
 
+    /// <summary>How far apart the pieces are drawn, as a share of their thickness.</summary>
+    private float Spacing => SpacingFor(ListHexaObject.Count);
+
+    /// <summary>How many pieces' thickness a stack of so many takes up on the screen.</summary>
+    public static int DrawnHeight(int pieces) => Math.Min(pieces, TallestDrawn);
+
     /// <summary>Where the piece in a slot of the stack is on the screen, with its depth.</summary>
     public Vector3 GetPositionInLane(int index) => new(
         Foot.X,
-        Foot.Y + (index + 0.5f) * PieceHeight + lift * CarryHeight * SolidArt.Camera.Rise * WorldScale,
+        Foot.Y + (index * Spacing + 0.5f) * PieceHeight + lift * CarryHeight * SolidArt.Camera.Rise * WorldScale,
         (lift > 0 ? CarriedDepth : Foot.Y) - index * 0.02f);
 
     /// <summary>Whether a point of the screen lies on the stack as it is seen, or on the bare cell.</summary>
     public bool Covers(Vector2 point)
     {
         var local = point - Foot;
-        local.Y -= Math.Clamp(local.Y, 0, ListHexaObject.Count * PieceHeight);
+        local.Y -= Math.Clamp(local.Y, 0, DrawnHeight(ListHexaObject.Count) * PieceHeight);
         return (local / new Vector2(1, SolidArt.Camera.Squash)).Length() <= PieceArt.Radius * WorldScale;
     }
 
@@ -115,6 +127,8 @@ public abstract class CellLane(Cell cell, PiecePool pool) : Node
         mover.StopTweens();
         (IsCarried, Offset, lift) = (false, default, 0);
     }
+
+    private static float SpacingFor(int pieces) => pieces <= TallestDrawn ? 1 : (TallestDrawn - 1f) / (pieces - 1);
 
     private CellHexa Pop()
     {
