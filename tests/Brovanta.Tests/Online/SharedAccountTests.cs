@@ -58,6 +58,19 @@ public sealed class SharedAccountTests : IDisposable
     }
 
     [Fact]
+    public async Task A_game_that_started_without_a_connection_sends_its_progress_once_the_connection_is_back()
+    {
+        Tablet.Offline = true;
+        SharedAccount.Restart(Tablet);
+        account.Purchase(Tablet);
+        Tablet.Offline = false;
+        Assert.NotEqual(Progress.Of(SharedAccount.Snapshot(Tablet)), Progress.Of((await SharedAccount.Cloud(Phone))!));
+
+        account.Win(Tablet);
+        Assert.Equal(CloudRecordSeen.Print(SharedAccount.Snapshot(Tablet)), CloudRecordSeen.Print((await SharedAccount.Cloud(Phone))!));
+    }
+
+    [Fact]
     public async Task Two_running_devices_and_then_a_third_keep_every_change_or_ask()
     {
         var steps = new List<Action>
