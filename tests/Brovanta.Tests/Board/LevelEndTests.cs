@@ -52,6 +52,24 @@ public sealed class LevelEndTests : GameTest
     }
 
     [Fact]
+    public void A_level_given_up_then_revived_and_resumed_after_a_kill_counts_its_points_once()
+    {
+        PlayLastMove(Losing, 30, ("Heart", 1), ("TimeGetHeart", InHours(0)), ("CurrencyCoin", 100));
+        Game.TapWhenThere("ResultController.CloseSaveLife");
+        Game.TapWhenThere("ResultController.OnButtonRestart");
+        Game.TapWhenThere("BuyHeart.OnButtonClose");
+        Game.TapWhenThere("ResultController.CloseRestart");
+        Game.TapWhenThere("ResultController.SaveLifeByCoin");
+        Game.Kill();
+
+        Game.LaunchToHome();
+        Game.Tap("HomeController.OnButtonPlay");
+        Game.WaitForLevel();
+        Game.Do(GameController.Instance.Ending.ReportPoints);
+        Assert.Equal((40, 40), (Points, GameController.Instance.CurrentScore));
+    }
+
+    [Fact]
     public void With_unlimited_hearts_a_loss_shows_the_time_left_and_restarts_without_a_heart()
     {
         PlayLastMove(Losing, 30, ("Heart", 0), ("TimeInfiHeart", InHours(1)));

@@ -22,6 +22,8 @@ public sealed class CutOffTests : GameTest
     {
         // From the winning drop to the end of the piggy's fill.
         new("win", 6, game => ReachLastMove(game, "0,15;1,21", 90), game => game.Drag("slot:0", "cell:13"), CheckWin, ReadsBoard: false),
+        new("coins ×2", 5, ReachWonResult, game => game.Tap("ResultController.WatchAddCoin"),
+            (before, _) => before with { Coins = before.Coins + 5 }, ReadsBoard: false),
         new("spin", 4.5, ReachWheel, game => game.Tap("WheelSpinController.OnButtonSpin"), CheckSpin, ReadsBoard: false),
         new("revival by coins", 2, ReachRevival, game => game.Tap("ResultController.SaveLifeByCoin"),
             (before, _) => before with { Coins = before.Coins - 100, Hearts = before.Hearts + 1 }),
@@ -35,6 +37,13 @@ public sealed class CutOffTests : GameTest
             game.TapWhenThere("BuySkill.OnButtonBuyByCoin");
             game.Tap(CellForBooster(game, "cell:5"));
         }, (before, _) => before with { Coins = before.Coins - 25 }),
+        new("hammer for an advertisement", 5, game => ReachFreshLevel(game, ("CountSkillHammer", 0)), game =>
+        {
+            game.TapWhenThere("GameController.OnButtonSkillHammer");
+            game.Tap("BuySkill.OnButtonWatch");
+            game.WaitUntil(() => GameController.Instance.UseHammer);
+            game.Tap(CellForBooster(game, "cell:5"));
+        }, (before, _) => before),
         new("hand", 2, ReachFreshLevel, game =>
         {
             game.TapWhenThere("GameController.OnButtonSkillHand");
@@ -135,6 +144,13 @@ public sealed class CutOffTests : GameTest
 
     private static void ReachLastMove(PlaytestDriver game, string tray, int score, params (string Key, object Value)[] settings) =>
         game.LaunchToBoard(NearlyFull, tray, score, [("CurrentLevel", 6), ("CountStreak", 2), ("CountWin", 1), .. settings]);
+
+    private static void ReachWonResult(PlaytestDriver game)
+    {
+        ReachLastMove(game, "0,15;1,21", 90);
+        game.Drag("slot:0", "cell:13");
+        game.WaitUntil(() => game.CanReach("ResultController.WatchAddCoin"));
+    }
 
     private static void ReachRevival(PlaytestDriver game)
     {
