@@ -14,6 +14,9 @@ internal sealed class FrameMeter : IDisposable
     private long allocatedBefore;
     private long allocated;
 
+    /// <summary>The window of a player's phone, and of a high-density laptop screen.</summary>
+    public static (int Width, int Height)[] Windows { get; } = [(540, 960), (1080, 1920)];
+
     public FrameMeter(PlaytestDriver game, int width = 540, int height = 960)
     {
         this.game = game;

@@ -14,6 +14,8 @@ public sealed class Renderer(Scene scene) : IDisposable
     private (SKSizeI Size, SKRect Anchors) drawnViewport;
     private long pass;
 
+    static Renderer() => FreedPixels.GiveBack();
+
     /// <summary>How many sprites have been rasterised at the present scale.</summary>
     public long SpritesRasterised => sprites?.Rasterised ?? 0;
 
@@ -27,6 +29,7 @@ public sealed class Renderer(Scene scene) : IDisposable
         var viewport = (scene.Viewport.PixelSize, scene.Viewport.Anchors);
         damage.Rectangles.Clear();
         while (scene.Prefetches.TryDequeue(out var wanted)) CurrentSprites().Request(wanted);
+        while (scene.Forgotten.TryDequeue(out var gone)) CurrentSprites().Forget(gone);
         if (!scene.NeedsDrawing && viewport == drawnViewport) return damage.Rectangles;
 
         scene.MakeCurrent();

@@ -67,6 +67,13 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
         if (!isDisposed && !sprites.ContainsKey(key)) Add(key);
     }
 
+    /// <summary>Drops the sprites of a piece of art at every size. Called between frames.</summary>
+    public void Forget(Art art)
+    {
+        foreach (var key in sprites.Keys)
+            if (key.Art.Equals(art)) Remove(key);
+    }
+
     /// <summary>Called between frames, when no sprite is in use.</summary>
     public void Trim()
     {

@@ -80,6 +80,8 @@ public sealed class Scene : IDisposable
 
     internal Queue<SpriteKey> Prefetches { get; } = new();
 
+    internal Queue<Art> Forgotten { get; } = new();
+
     internal ComponentList Components { get; }
 
     internal Timeline Timeline { get; } = new();
@@ -141,6 +143,13 @@ public sealed class Scene : IDisposable
 
         // Without a renderer nothing takes them out.
         while (Prefetches.Count > MostPrefetches) Prefetches.Dequeue();
+    }
+
+    /// <summary>Lets the pixels of art that will not be shown again go at once, rather than when the sprites need room.</summary>
+    public void Forget(IEnumerable<Art> arts)
+    {
+        foreach (var art in arts) Forgotten.Enqueue(art);
+        while (Forgotten.Count > MostPrefetches) Forgotten.Dequeue();
     }
 
     /// <summary>Queues an action for the next frame. Safe on any thread.</summary>

@@ -6,7 +6,10 @@ using SkiaSharp;
 
 namespace Brovanta.Platform.Web;
 
-/// <summary>A page with its texts measured and its pictures decoded, which is the slow part and is done off the frame loop.</summary>
+/// <summary>
+/// A page with its texts measured and its pictures sized, which is the slow part and is done off the frame loop. A picture
+/// is kept as the file that it came in, and decoded only when it is drawn, at the size at which it is shown.
+/// </summary>
 internal sealed class PageLayout
 {
     private const float Gap = 26;
@@ -14,13 +17,26 @@ internal sealed class PageLayout
     private const float TallestPicture = 900;
     private const int MostPixels = 12_000_000;
 
-    private readonly (Vector2 Size, BitmapArt? Picture)[] boxes;
+    /// <summary>The most that a page's pictures may take, decoded, in the window. Beyond it they are all shown smaller.</summary>
+    private const long PictureBudget = 48L << 20;
 
-    public PageLayout(Page page, float width) =>
-        (Page, boxes) = (page, [.. page.Blocks.Select(block => Measure(block, width - 2 * Margin))]);
+    private readonly (Vector2 Size, PictureArt? Picture)[] boxes;
+
+    /// <param name="scale">The window's pixels to the unit.</param>
+    public PageLayout(Page page, float width, float scale)
+    {
+        Page = page;
+        boxes = [.. page.Blocks.Select(block => Measure(block, width - 2 * Margin))];
+        var bytes = boxes.Where(box => box.Picture is not null).Sum(box => 4.0 * box.Size.X * box.Size.Y * scale * scale);
+        var shrink = bytes > PictureBudget ? MathF.Sqrt((float)(PictureBudget / bytes)) : 1;
+        for (var i = 0; i < boxes.Length; i++)
+            if (boxes[i].Picture is not null) boxes[i].Size *= shrink;
+    }
 
     public Page Page { get; }
 
+    /// <summary>The pictures, whose pixels can go once the page is no longer shown.</summary>
+    public IEnumerable<Art> Pictures => boxes.Select(box => box.Picture).OfType<Art>();
     public ScrollView Build(Vector2 size, Action<int> onLink)
     {
         var scroll = new ScrollView(size) { ContentLength = Gap };
@@ -48,31 +64,54 @@ internal sealed class PageLayout
         _ => Lettering.OnCream(40) with { IsReading = true, Align = TextAlign.Start, IsLiteral = true },
     };
 
-    private static (Vector2, BitmapArt?) Measure(Block block, float width)
+    private static (Vector2, PictureArt?) Measure(Block block, float width)
     {
-        if (Decode(block.Picture) is not { } bitmap)
+        if (PictureArt.SizeOf(block.Picture) is not { } size)
             return (new Vector2(width, TextLayout.Fit(block.Text, StyleOf(block.Kind), new Vector2(width, 100_000)).Extent.Y + 4), null);
 
-        var size = new Vector2(bitmap.Width, bitmap.Height);
-        return (size * Math.Min(2, Math.Min(width / size.X, TallestPicture / size.Y)), new BitmapArt(bitmap));
+        return (size * Math.Min(2, Math.Min(width / size.X, TallestPicture / size.Y)), new PictureArt(block.Picture!));
     }
 
-    private static SKBitmap? Decode(byte[]? bytes)
+    /// <summary>A picture's file. Records of the same file share their pixels.</summary>
+    private sealed record PictureArt(byte[] File) : Art
     {
-        if (bytes is null) return null;
+        // A format that cannot skip pixels as it decodes is decoded whole: one at a time, so that a page's pictures do not
+        // all take their full size at once.
+        private static readonly Lock Whole = new();
 
-        using var codec = SKCodec.Create(new MemoryStream(bytes));
-        return codec is not null && (long)codec.Info.Width * codec.Info.Height <= MostPixels ? SKBitmap.Decode(codec) : null;
-    }
+        public override bool IsSlow => true;
 
-    private sealed record BitmapArt(SKBitmap Bitmap) : Art
-    {
+        /// <summary>Its size in pixels, if it is a picture that may be decoded.</summary>
+        public static Vector2? SizeOf(byte[]? file)
+        {
+            if (file is null) return null;
+
+            using var data = SKData.CreateCopy(file);
+            using var codec = SKCodec.Create(data);
+            return codec is not null && (long)codec.Info.Width * codec.Info.Height <= MostPixels
+                ? new Vector2(codec.Info.Width, codec.Info.Height)
+                : null;
+        }
+
         public override void Draw(SKCanvas canvas, SKSize size)
         {
+            var shown = canvas.TotalMatrix.MapVector(size.Width, size.Height);
+            using var data = SKData.CreateCopy(File);
+            using var codec = SKCodec.Create(data);
+            if (codec is null) return;
+
+            var share = Math.Min(1, Math.Max(Math.Abs(shown.X) / codec.Info.Width, Math.Abs(shown.Y) / codec.Info.Height));
+            var info = codec.Info.WithSize(codec.GetScaledDimensions(share));
             using var corners = new SKRoundRect(SKRect.Create(size), 24);
-            using var image = SKImage.FromBitmap(Bitmap);
             canvas.ClipRoundRect(corners, antialias: true);
-            canvas.DrawImage(image, corners.Rect, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            lock (Whole)
+            {
+                using var bitmap = SKBitmap.Decode(codec, info);
+                if (bitmap is null) return;
+
+                using var image = SKImage.FromBitmap(bitmap);
+                canvas.DrawImage(image, corners.Rect, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            }
         }
     }
 }

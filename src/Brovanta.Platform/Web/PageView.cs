@@ -36,10 +36,12 @@ internal sealed class PageView(Node area, string messageAfterLoad, TimeSpan time
         if (position >= 0) Show(position);
     }
 
+    /// <summary>Takes the page down, and lets the pixels of its pictures go with it.</summary>
     public void Dispose()
     {
         loading?.Cancel();
         area.DestroyChildren();
+        if (shown is not null) area.Scene.Forget(shown.Pictures);
         (loading, shown) = (null, null);
     }
 
@@ -54,12 +56,13 @@ internal sealed class PageView(Node area, string messageAfterLoad, TimeSpan time
     {
         Dispose();
         var unwanted = (loading = new CancellationTokenSource()).Token;
-        var (request, width) = (new PageRequest(history[index], $"{Page.Bridge}({messageAfterLoad})"), area.Size.X);
+        var (request, width, scale) =
+            (new PageRequest(history[index], $"{Page.Bridge}({messageAfterLoad})"), area.Size.X, area.Scene.Viewport.Scale);
         report(WebCallback.Started, request.Address.AbsoluteUri);
         try
         {
             var layout = await area.Scene.Background.Track(
-                Task.Run(async () => new PageLayout(await PageProcess.LoadAsync(request, timeLimit, unwanted), width)));
+                Task.Run(async () => new PageLayout(await PageProcess.LoadAsync(request, timeLimit, unwanted), width, scale)));
             if (!unwanted.IsCancellationRequested) Present(shown = layout);
         }
         catch (OperationCanceledException)
