@@ -35,7 +35,7 @@ public sealed class PopupReplay(PopupReplayView view) : Popup(view, new PopupSty
             return;
         }
 
-        // No flyer may win the level in the frame between now and the restart.
+        // No move may be made in the frame between now and the restart.
         GameController.Instance.Level.IsPlaying = false;
         Hide(() =>
         {
