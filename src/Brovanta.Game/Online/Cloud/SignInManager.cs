@@ -214,10 +214,11 @@ public sealed class SignInManager : Component
         Log.LogDebug("Player signed out.");
         if (!await LoginGooglePlayGames()) return;
         await SignInWithGooglePlayGamesAsync(TokenGoogle);
-        await GetOldDataAndOpenSelect();
+        await GetOldDataAndOpenSelect(afterLink: true);
     }
 
-    private async Task GetOldDataAndOpenSelect()
+    /// <param name="afterLink">False when the choice comes back at a launch, with no link to report.</param>
+    private async Task GetOldDataAndOpenSelect(bool afterLink)
     {
         try
         {
@@ -227,19 +228,19 @@ public sealed class SignInManager : Component
             if (oldData is not null && UserController.AwaitsRestore) CloudRestore.RestoreAccount(oldData);
             Settings.Remove(DataManager.LinkLost);
             PopupSelectPlayerCloud.Instance.Offer(PlayerCloudData.GetData(), oldData);
-            PopupNotification.Instance.Show(Toast.LinkSucceeded);
+            if (afterLink) PopupNotification.Instance.Show(Toast.LinkSucceeded);
         }
         catch (CloudStoreException exception)
         {
             Log.LogError("{Error}", exception.Message);
-            LoginFailed();
+            if (afterLink) LoginFailed();
         }
 
         PopupWaiting.Instance.Hide();
         SettingController.Instance.ReloadAll();
     }
 
-    private Task UpdateDataFromCloud() => CloudSync.IsChoicePending ? GetOldDataAndOpenSelect() : Sync.Download();
+    private Task UpdateDataFromCloud() => CloudSync.IsChoicePending ? GetOldDataAndOpenSelect(afterLink: false) : Sync.Download();
 
     /// <summary>
     /// Leaves an operation running. A service's failure is logged; any other is a fault of the game and reaches the scene.
