@@ -39,16 +39,7 @@ public sealed class CloudSync(Scene scene)
     public async Task Download()
     {
         var player = Player;
-        PlayerCloudData? record;
-        isReading = true;
-        try
-        {
-            record = await Read();
-        }
-        finally
-        {
-            isReading = false;
-        }
+        var record = await ReadMarked();
 
         scene.Log.LogDebug("Update Data {Type}", record?.GetType().Name ?? "");
         if (player != Player || IsChoicePending) return;
@@ -77,16 +68,7 @@ public sealed class CloudSync(Scene scene)
         if (!IsSettled || isReading || records.IsWriting) return;
 
         var seen = CloudRecordSeen.For(player);
-        PlayerCloudData? record;
-        isReading = true;
-        try
-        {
-            record = await Read();
-        }
-        finally
-        {
-            isReading = false;
-        }
+        var record = await ReadMarked();
 
         // An upload of this device's since then has the last word.
         if (record is null || !IsSettled || player != Player || records.IsWriting || CloudRecordSeen.For(player) != seen) return;
@@ -148,6 +130,20 @@ public sealed class CloudSync(Scene scene)
     public void FinishUploads()
     {
         if (records.IsWriting) scene.Background.Settle(FarewellLimit);
+    }
+
+    /// <summary>A read that no refresh and no stalled upload starts another beside.</summary>
+    private async Task<PlayerCloudData?> ReadMarked()
+    {
+        isReading = true;
+        try
+        {
+            return await Read();
+        }
+        finally
+        {
+            isReading = false;
+        }
     }
 
     private void Settle(PlayerCloudData record, string player)
