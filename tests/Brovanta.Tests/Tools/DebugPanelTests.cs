@@ -1,5 +1,6 @@
 using Brovanta.Game.Board;
 using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Online.Cloud;
 using Brovanta.Game.Screens.Home;
 using Brovanta.Game.Tools.Debugging;
 
@@ -32,6 +33,16 @@ public sealed class DebugPanelTests : ToolTest
         Game.Tap("GameController.NextLevelTest");
         Assert.Equal((shown, level), (GameController.Instance.TextField!.Text, Game.Settings.GetInt("CurrentLevel")));
         Assert.Equal((level > 0, level == 0), (GameController.Instance.IsPlaying, HomeController.Instance.IsOpen));
+    }
+
+    /// <summary>The text audit of every test fails a line shrunk below the size that the smallest window can show.</summary>
+    [Fact]
+    public void TheCloudSyncsLongestReportIsShownLegibly()
+    {
+        LaunchIntoLevel("dev", 3);
+        Game.Do(() => GameController.Instance.TextTest = $"Save Data: 1234 Successfully saved {SignInManager.keyPlayerCloudData}:PlayerCloudData");
+        Game.Wait(0.5);
+        Assert.Contains(GameController.Instance.TextTest, Game.Texts());
     }
 
     [Fact]

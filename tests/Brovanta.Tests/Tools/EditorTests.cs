@@ -29,6 +29,27 @@ public sealed class EditorTests : ToolTest
     }
 
     [Fact]
+    public void TheEditorNamesEachCellAndTurnsTheBoardWithoutLosingWhichCellIsClicked()
+    {
+        Game.Launch("level-editor");
+        var editor = CreateLevel.Instance!;
+        Assert.Subset(Game.Texts().ToHashSet(), editor.Board.Cells.Select(cell => $"{cell.Index}").ToHashSet());
+
+        Game.Key("Q");
+        Game.Key("Q");
+        Game.Tap("CreateLevel.OnButtonTurnRight");
+        Game.Wait(0.1);
+        Assert.Equal(60, editor.View.Camera.Angle);
+        Game.Key("C");
+        Game.Tap("cell:12");
+        Game.Key("E");
+        Game.Wait(0.1);
+        Game.Tap("cell:7");
+        Game.Key("N");
+        Assert.Equal($"\"0;100;5;7,L,100;12,L,100\",", Assert.Single(File.ReadAllLines(PathOf(CreateLevel.OutputFile))));
+    }
+
+    [Fact]
     public void TheEditorGoesOnPastTheTablesEndABadSettingAndAFileThatCannotBeWritten()
     {
         Directory.CreateDirectory(PathOf(CreateLevel.OutputFile));

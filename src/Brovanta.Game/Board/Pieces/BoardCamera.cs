@@ -11,6 +11,9 @@ public sealed class BoardCamera
 
     private const float LargestScale = 228;
 
+    /// <summary>Below this scale a piece is narrower than a fingertip, and a board can no longer be played.</summary>
+    public const float LeastScale = 60;
+
     private static readonly Vector2 Origin = new(0, 80);
 
     /// <summary>Half the room that the board may take up on the screen.</summary>
@@ -41,6 +44,16 @@ public sealed class BoardCamera
 
     /// <summary>The scale that goes with <see cref="PictureAngle"/>.</summary>
     public float PictureScale => RestScale * RestSize / SizeAt(PictureAngle);
+
+    /// <summary>Whether a shape has a cell, and cells large enough to be played once the whole board fits on the screen.</summary>
+    public static bool CanShow(BoardShape shape)
+    {
+        if (!shape.Indexes.Any()) return false;
+
+        var camera = new BoardCamera();
+        camera.Fit(shape);
+        return camera.RestScale >= LeastScale;
+    }
 
     /// <summary>The view widens as the board turns away from upright, and narrows again towards upside down.</summary>
     public static float SizeAt(float angle)

@@ -11,10 +11,14 @@ public sealed class BoardLane : CellLane
     /// <summary>In front of every stack on the board, and behind the one in the player's hand.</summary>
     private const float MarkerDepth = -2000;
 
+    /// <summary>Where a cell's index is shown, from its middle in world units: in its left corner, clear of a lock's number.</summary>
+    private static readonly Vector2 IndexTagPlace = new(-0.27f, 0);
+
     private readonly BoardView board;
     private readonly Image well;
     private readonly Image overlay;
     private CellMarker? marker;
+    private readonly Image? indexTag;
     private PlateLook? light;
 
     // What is shown of the obstacle, which follows the data only when the clear that hit it is seen.
@@ -28,6 +32,7 @@ public sealed class BoardLane : CellLane
         (this.board, FirstPos) = (board, position);
         well = Add(new Image(null));
         overlay = board.Stage.Add(new Image(null));
+        if (board.ShowsIndexes) indexTag = AddIndexTag(board.Stage, cell.Index, board.Camera.RestScale);
         Rebuild();
     }
 
@@ -131,6 +136,18 @@ public sealed class BoardLane : CellLane
         // A lock's number and the offer of a watch cell are read over the stacks in front of them, as labels are.
         if (marker is not null)
             (marker.Position, marker.Zoom) = (new Vector3(place, MarkerDepth + place.Y), WorldScale / board.Camera.RestScale);
+
+        // The editor names each cell at its front edge, over everything, so that no stack hides which cell is which.
+        if (indexTag is not null)
+            (indexTag.Position, indexTag.Zoom) = (new Vector3(place + IndexTagPlace * WorldScale, MarkerDepth - 1000 + place.Y),
+                WorldScale / board.Camera.RestScale);
+    }
+
+    private static Image AddIndexTag(Node stage, int index, float scale)
+    {
+        var tag = stage.AddPlate(Palette.Navy.WithAlpha(210), 0.28f * scale, 0.17f * scale, 0.05f * scale);
+        tag.AddLabel($"{index}", Lettering.OnDark(0.13f * scale) with { IsLiteral = true }, 0.26f * scale);
+        return tag;
     }
 
     private static void Fit(Image image, SolidArt? art, float scale) => (image.Art, image.Size) = (art, (art?.Extent ?? default) * scale);

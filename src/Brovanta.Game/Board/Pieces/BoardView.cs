@@ -39,6 +39,9 @@ public sealed class BoardView : Node
 
     public IReadOnlyList<SlotLane> Slots { get; private set; } = [];
 
+    /// <summary>Whether each cell shows its index, as the level editor's do.</summary>
+    public bool ShowsIndexes { get; init; }
+
     /// <summary>The stack in the player's hand, which casts a shadow.</summary>
     public CellLane? Carried { get; set; }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brovanta.Game.Board;
 using Brovanta.Game.Board.Rules;
 using Brovanta.Game.Economy.Streak;
@@ -104,8 +105,8 @@ public sealed class BotController(BotView view) : Component
         Game = new BotGame(live.Level.Board.Copy(), new Tray(), Random) { CountLoseStreak = live.CountLoseStreak };
         Game.CountMove = live.CountMove;
         foreach (var slot in live.BottomCell) Game.Tray.Slots[slot.Index].SetStack(slot.DataCell);
-        Log.LogDebug("Level {Level} -- {SizeX} -- {SizeY} -- {SpaceX} -- {SpaceY}",
-            CurrentLevel, live.SizeX, live.SizeY, BoardShape.SpaceX, BoardShape.SpaceY);
+        view.Output.Write(string.Create(CultureInfo.InvariantCulture,
+            $"Level {CurrentLevel} -- {live.SizeX} -- {live.SizeY} -- {BoardShape.SpaceX} -- {BoardShape.SpaceY}"));
     }
 
     /// <summary>One batch: a game a frame, and at the end a line of statistics.</summary>

@@ -9,10 +9,10 @@ public sealed class DebugPanelView : Node
 
     public DebugPanelView()
     {
-        this.At(0, 634);
-        body = this.AddPlate(Palette.Dim, 710, 116, 24);
-        Folder = this.AddIconButton(Tone.Purple, "gear", ButtonHeight).At(-314, 20);
-        var row = body.AddGroup().At(36, 20);
+        this.At(0, 620);
+        body = this.AddPlate(Palette.Dim, 710, 150, 24);
+        Folder = this.AddIconButton(Tone.Purple, "gear", ButtonHeight).At(-314, 36);
+        var row = body.AddGroup().At(36, 36);
         TextField = row.AddPlate(Palette.Cream, 124, ButtonHeight, 16)
             .Add(new TextField(new Vector2(124, ButtonHeight), Lettering.OnCream(30)) { MaxLength = 6 });
         Level = row.AddButton(Tone.Green, 156, ButtonHeight).WithAmount("Level +1");
@@ -20,11 +20,10 @@ public sealed class DebugPanelView : Node
         Vellets = row.AddButton(Tone.Blue, 150, ButtonHeight).WithAmount("+10k", "vellet");
         row.ArrangeRow(10);
 
-        var small = Lettering.OnDark(22) with { Align = TextAlign.Left };
-        body.AddLabel("Space: next level", small, 220).At(-226, -32);
-
-        // Two lines, so that a long report keeps a size that can be read.
-        Status = body.AddLabel("", small with { Align = TextAlign.Right, IsReading = true, IsLiteral = true }, 450, 52).At(120, -31);
+        // Large enough to be read in the smallest window; a long report takes two lines before it shrinks.
+        var small = Lettering.OnDark(26) with { Align = TextAlign.Left };
+        body.AddLabel("Space: next level", small, 220, 40).At(-228, -34);
+        Status = body.AddLabel("", small with { Align = TextAlign.Right, IsReading = true, IsLiteral = true }, 440, 64).At(120, -34);
     }
 
     public Button Folder { get; }

@@ -10,6 +10,7 @@ public sealed class CreateLevel(CreateLevelView view) : Component
     public const string OutputFile = "Assets/Resources/LevelCreate.txt";
 
     private const int DefaultLock = 100;
+    private const float TurnStep = 60;
 
     private CellBrush? brush;
 
@@ -70,12 +71,26 @@ public sealed class CreateLevel(CreateLevelView view) : Component
     public void CreateMap() =>
         view.Show(Board = new LevelGenerator(Random, view.Output.Write, view.Output.WriteError).CreateMap(CountColor));
 
+    /// <summary>Turning brings the cells behind the tall stacks to the front.</summary>
+    public void OnButtonTurnLeft() => Turn(TurnStep);
+
+    public void OnButtonTurnRight() => Turn(-TurnStep);
+
+    /// <summary>Turns the board anticlockwise by some degrees, as the player turns it.</summary>
+    private void Turn(float degrees)
+    {
+        View.Camera.Angle = ((View.Camera.Angle + degrees) % 360 + 360) % 360;
+        View.Camera.Size = BoardCamera.SizeAt(View.Camera.Angle);
+    }
+
     protected override void OnAttached() => Node.Add(view);
 
     protected override void Start()
     {
         CurrentLevel = Scene.Setting("LevelEditor:CurrentLevel", 0, least: 0);
         CountLock = Scene.Setting("LevelEditor:CountLock", DefaultLock, least: 1, most: 99_999);
+        view.TurnLeft.Bind(OnButtonTurnLeft);
+        view.TurnRight.Bind(OnButtonTurnRight);
         view.Output.Write($"{LevelHexa.ListLevel.Count}");
         LoadMap();
     }
@@ -91,6 +106,8 @@ public sealed class CreateLevel(CreateLevelView view) : Component
             CurrentLevel++;
             LoadMap();
         }
+        if (input.GetKeyDown("Q")) OnButtonTurnLeft();
+        if (input.GetKeyDown("E")) OnButtonTurnRight();
 
         if (!input.WasPointerPressed || brush is null || View.Pick(input.Pointer) is not { } lane) return;
 

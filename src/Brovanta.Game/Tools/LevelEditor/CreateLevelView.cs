@@ -16,8 +16,16 @@ public sealed class CreateLevelView : ToolView
         TextLevel = this.AddPlate(Palette.Well, 400, 76).At(-215, 746).AddLabel("", Lettering.Outlined(44), 360);
         TextStatus = this.AddPlate(Palette.Well, 400, 76).At(215, 746).AddLabel("No brush", Lettering.Outlined(44), 360);
         facts = this.AddLabel("", Lettering.Outlined(32), 900).At(0, 672);
-        Board = Add(new BoardView { ChildrenInteractable = false });
+        Board = Add(new BoardView { ChildrenInteractable = false, ShowsIndexes = true });
+
+        // Turning brings the cells behind the tall stacks to the front.
+        TurnLeft = this.AddButton(Tone.Blue, 190, 72).At(-415, 600).WithAmount("Q: turn");
+        TurnRight = this.AddButton(Tone.Blue, 190, 72).At(415, 600).WithAmount("E: turn");
     }
+
+    public Button TurnLeft { get; }
+
+    public Button TurnRight { get; }
 
     public Label TextLevel { get; }
 

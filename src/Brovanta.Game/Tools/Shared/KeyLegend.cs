@@ -9,18 +9,22 @@ public sealed class KeyLegend : Node
 
     private readonly Dictionary<string, Image> caps = [];
 
-    public KeyLegend(int columns, params IReadOnlyList<(string Key, string Effect)> keys)
+    public KeyLegend(int columns, params IReadOnlyList<(string Key, string Effect)> keys) : this(columns, 980, keys)
     {
-        var (width, rowCount) = (980f / columns, (keys.Count + columns - 1) / columns);
+    }
+
+    public KeyLegend(int columns, float totalWidth, IReadOnlyList<(string Key, string Effect)> keys)
+    {
+        var (width, rowCount, half) = (totalWidth / columns, (keys.Count + columns - 1) / columns, totalWidth / 2);
         foreach (var (index, (key, effect)) in keys.Index())
         {
-            var (left, y) = (index % columns * width - 490, ((rowCount - 1) / 2f - index / columns) * RowHeight);
+            var (left, y) = (index % columns * width - half, ((rowCount - 1) / 2f - index / columns) * RowHeight);
             var capWidth = 36 + 15 * key.Length;
             caps[key] = this.AddPlate(Palette.Cream, capWidth, 48, 12).At(left + capWidth / 2f, y);
             caps[key].AddLabel(key, new TextStyle(26, Palette.Navy), capWidth - 8);
 
             // The last one may run on to the end of its row.
-            var room = (index == keys.Count - 1 ? 490 - left : width) - capWidth - 14;
+            var room = (index == keys.Count - 1 ? half - left : width) - capWidth - 14;
             this.AddLabel(effect, Lettering.OnDark(26) with { Align = TextAlign.Left }, room).At(left + capWidth + 14 + room / 2, y);
         }
     }

@@ -13,9 +13,9 @@ public sealed class ToolOutput : Node
     private readonly Label[] rows;
     private readonly Queue<(string Text, TextStyle Style)> shown = new();
 
-    public ToolOutput(int rowCount)
+    public ToolOutput(int rowCount, float width = 970)
     {
-        rows = [.. Enumerable.Range(0, rowCount).Select(_ => this.AddLabel("", Plain, 970, RowHeight))];
+        rows = [.. Enumerable.Range(0, rowCount).Select(_ => this.AddLabel("", Plain, width, RowHeight))];
         this.ArrangeColumn(0);
     }
 

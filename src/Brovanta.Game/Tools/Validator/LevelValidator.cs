@@ -1,20 +1,42 @@
 using System.Globalization;
 
+using Brovanta.Game.Board.Pieces;
+using Brovanta.Game.Board.Rules;
+
 namespace Brovanta.Game.Tools.Validator;
 
 /// <summary>The form that a level of the table must have. It is stricter than the loader in some things and looser in others.</summary>
 public static class LevelValidator
 {
-    /// <summary>Each field that breaks a rule, with the index of its level.</summary>
-    public static IEnumerable<(int Level, string Field)> Faults(IEnumerable<string> table) =>
-        from level in table.Index()
-        from field in level.Item.Split(';').Index()
-        where !IsValid(field.Index, field.Item)
-        select (level.Index, field.Item);
-
-    private static bool IsValid(int position, string field) => position switch
+    /// <summary>Each field that breaks a rule, with the index of its level. A level's shape must be one that can be played.</summary>
+    public static IEnumerable<(int Level, string Field)> Faults(IEnumerable<string> table, IReadOnlyList<string> shapes)
     {
-        0 => Number(field) is not null,
+        var playable = shapes.Select(IsPlayable).ToList();
+        return from level in table.Index()
+               from field in level.Item.Split(';').Index()
+               where !IsValid(field.Index, field.Item, playable)
+               select (level.Index, field.Item);
+    }
+
+    /// <summary>The shapes of a table that do not follow the grammar, or that the game cannot show well enough to be played.</summary>
+    public static IEnumerable<int> ShapeFaults(IReadOnlyList<string> shapes) =>
+        shapes.Index().Where(shape => !IsPlayable(shape.Item)).Select(shape => shape.Index);
+
+    private static bool IsPlayable(string shape)
+    {
+        try
+        {
+            return BoardCamera.CanShow(BoardShape.Parse(shape));
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+
+    private static bool IsValid(int position, string field, List<bool> playable) => position switch
+    {
+        0 => Number(field) is { } mapId && mapId >= 0 && mapId < playable.Count && playable[mapId],
         1 or 2 => true,
         _ => field.Length == 0 || IsValidEntry(field.Split(',')),
     };
