@@ -191,9 +191,9 @@ public sealed class GameController : Component
     {
         SoundController.Instance.PlaySoundClick();
 
-        // Between a level's end and its result there is nothing to restart or to leave.
-        if (IsPlaying) LevelMenu.Instance.Toggle();
-        else if (!CanvasWorld.Active) SettingController.Instance.ShowSetting();
+        // While the level's interface is up, also between a level's end and its result, the menu of the level drops.
+        if (IsPlaying || Hud.ActiveInHierarchy) LevelMenu.Instance.Toggle();
+        else SettingController.Instance.ShowSetting();
     }
 
     public void OnButtonHome()

@@ -1,4 +1,5 @@
 using Brovanta.Game.Board;
+using Brovanta.Game.Board.Level;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online.Account;
 using Brovanta.Game.Screens.Result;
@@ -101,6 +102,25 @@ public sealed class LevelEndTests : GameTest
     }
 
     private string InHours(int hours) => $"{Game.Clock.GetLocalNow().DateTime.AddHours(hours):G}";
+
+    [Theory]
+    [InlineData(Winning, "")]
+    [InlineData(Losing, "")]
+    [InlineData(Winning, "GameController.OnButtonHome")]
+    [InlineData(Losing, "GameController.OnButtonReset")]
+    public void The_gear_opens_the_level_s_menu_also_before_the_result(string tray, string pressed)
+    {
+        Game.LaunchToBoard(NearlyFull, tray, 90, ("CurrentLevel", 6));
+        Game.Drag("slot:0", "cell:13");
+        Game.Wait(0.3);
+        Assert.False(GameController.Instance.IsPlaying);
+        Game.Tap("GameController.OnButtonSetting");
+        Game.Wait(0.3);
+        Assert.True(LevelMenu.Instance.IsOpen);
+        if (pressed.Length > 0) Game.Tap(pressed);
+        Game.Wait(3);
+        Assert.Equal((pressed != "GameController.OnButtonHome", false), (ResultController.Instance.IsOpen, LevelMenu.Instance.IsOpen));
+    }
 
     private void PlayLastMove(string tray, int score, params (string Key, object Value)[] settings)
     {

@@ -149,5 +149,11 @@ public sealed class LevelEnding(GameController game)
     }
 
     // The wait belongs to this board: if another is loaded meanwhile, no result is shown over it.
-    private void OpenResultLater(bool isWin) => game.View.Lanes[0].After(ResultDelay, () => ResultController.Instance.Show(isWin));
+    // The level's menu may have been opened meanwhile; it and its replay question give way to the result.
+    private void OpenResultLater(bool isWin) => game.View.Lanes[0].After(ResultDelay, () =>
+    {
+        game.HideSetting();
+        if (PopupReplay.Instance.IsOpen) PopupReplay.Instance.Hide();
+        ResultController.Instance.Show(isWin);
+    });
 }
