@@ -42,6 +42,7 @@ public static class GameScene
     private static void AddFoundation(Scene scene)
     {
         scene.LayerNode(Layer.Background).AddBackdrop();
+        scene.Add(Layer.Background, new PanelKeys());
         scene.Add(Layer.Background, new SafeAreaFitter());
         scene.Add(Layer.Background, new SoundController());
         scene.Add(Layer.Popup, new SettingController(new SettingView()));

@@ -55,6 +55,17 @@ public class Button : Node, IPressHandler, IHoverHandler, IControl
         Released += up;
     }
 
+    /// <summary>Clicks it as the keyboard does: only when the pointer could, shown, enabled and in nothing that holds its input.</summary>
+    public bool Click()
+    {
+        if (click is null || !Interactable || !ActiveInHierarchy) return false;
+        for (var node = Parent; node is not null; node = node.Parent)
+            if (!node.ChildrenInteractable) return false;
+
+        click();
+        return true;
+    }
+
     void IPressHandler.OnPress(Vector2 point)
     {
         if (!Interactable) return;

@@ -6,6 +6,10 @@ namespace Brovanta.Platform.Store;
 /// <summary>Asks the player to confirm an offer.</summary>
 public sealed class StoreSheet(StoreSheetView view) : Popup(view, HideVariant.FadeThenOff)
 {
+    public override Button CloseButton => view.Cancel;
+
+    public override Button MainButton => view.Confirm;
+
     private Action<bool>? answer;
 
     public bool IsAsking => answer is not null;

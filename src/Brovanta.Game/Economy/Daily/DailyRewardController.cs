@@ -11,6 +11,8 @@ namespace Brovanta.Game.Economy.Daily;
 /// <summary>A free reward every hour, and four more for advertisements in each cycle of twelve hours.</summary>
 public sealed class DailyRewardController(DailyRewardView view) : Popup(view, HideVariant.FadeThenOff)
 {
+    public override Button MainButton => view.Free.Button;
+
     private const string FirstLaunchKey = "FirstDaily";
     private const int Launched = 2;
 

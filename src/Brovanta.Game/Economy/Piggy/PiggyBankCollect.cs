@@ -6,6 +6,8 @@ namespace Brovanta.Game.Economy.Piggy;
 public sealed class PiggyBankCollect(PiggyBankCollectView view)
     : Popup(view, new PopupStyle(HideVariant.FadeUnlessAction) { HidesFromOpaque = true })
 {
+    public override Button CloseButton => view.Close;
+
     public const int CoinCount = 10;
 
     /// <summary>What the falling coins add between them.</summary>

@@ -6,6 +6,8 @@ namespace Brovanta.Game.Economy.Shop;
 /// <summary>Shows what has just been bought, and flies it to the counters when it is claimed. Grants wait their turn.</summary>
 public sealed class PopupBuySuccess(PopupBuySuccessView view) : RewardPopup(view, HideVariant.FadeThenOff, view.Rewards)
 {
+    public override Button MainButton => view.Claim;
+
     private readonly Queue<(Reward Reward, bool HaveAdd)> waiting = [];
 
     public static PopupBuySuccess Instance => Scene.Current.Get<PopupBuySuccess>();

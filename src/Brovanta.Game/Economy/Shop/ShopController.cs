@@ -8,6 +8,8 @@ namespace Brovanta.Game.Economy.Shop;
 /// <summary>The shop. While advertisements are on it opens with a short list, which a button extends.</summary>
 public sealed class ShopController(ShopView view) : Popup(view, HideVariant.NoFade)
 {
+    public override Button CloseButton => view.Close;
+
     private const int CoinPacksInShortList = 2;
 
     public static ShopController Instance => Scene.Current.Get<ShopController>();

@@ -7,6 +7,8 @@ namespace Brovanta.Game.Economy.Streak;
 /// <summary>Opens the chest of a milestone, whose contents are in the wallet already.</summary>
 public sealed class StreakComplete(StreakCompleteView view) : RewardPopup(view, HideVariant.AlwaysFade, view.Rewards)
 {
+    public override Button MainButton => view.Confirm;
+
     private Action? confirmed;
 
     public static StreakComplete Instance => Scene.Current.Get<StreakComplete>();

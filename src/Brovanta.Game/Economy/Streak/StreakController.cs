@@ -9,6 +9,8 @@ namespace Brovanta.Game.Economy.Streak;
 /// <summary>A ladder that is climbed by winning. A loss, or two days without a new milestone, drops back to the last one.</summary>
 public sealed class StreakController(StreakView view) : Popup(view, HideVariant.NoFade)
 {
+    public override Button CloseButton => view.Close;
+
     private const string ExplainedKey = "CountLoginStreak";
     private const int DaysToClimb = 2;
 

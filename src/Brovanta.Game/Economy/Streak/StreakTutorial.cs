@@ -5,6 +5,8 @@ namespace Brovanta.Game.Economy.Streak;
 /// <summary>Explains the ladder, over the ladder itself.</summary>
 public sealed class StreakTutorial(StreakTutorialView view) : Popup(view, HideVariant.Switch)
 {
+    public override Button MainButton => view.Continue;
+
     public void Show() => Open();
 
     public void OnButtonContinue() => Hide();

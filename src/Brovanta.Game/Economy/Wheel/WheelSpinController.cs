@@ -10,6 +10,8 @@ namespace Brovanta.Game.Economy.Wheel;
 /// <summary>Turns every five won levels into one random prize.</summary>
 public sealed class WheelSpinController(WheelSpinView view) : Popup(view, HideVariant.NoFade)
 {
+    public override Button CloseButton => view.Close;
+
     public const int WinsPerSpin = 5;
     public const float SegmentAngle = 45;
 

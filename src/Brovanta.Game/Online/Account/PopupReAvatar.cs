@@ -6,6 +6,8 @@ namespace Brovanta.Game.Online.Account;
 /// <summary>Asks the server for another avatar. The picture changes only when the server confirms it.</summary>
 public sealed class PopupReAvatar(PopupReAvatarView view) : Popup(view, HideVariant.FadeUnlessAction)
 {
+    public override Button MainButton => view.Confirm;
+
     public static PopupReAvatar Instance => Scene.Current.Get<PopupReAvatar>();
 
     public int IdSelect { get; private set; }

@@ -6,6 +6,8 @@ namespace Brovanta.Game.Online.Account;
 /// <summary>Asks the server for a new display name. The name changes only when the server confirms it.</summary>
 public sealed class PopupRename(PopupRenameView view) : Popup(view, HideVariant.FadeUnlessAction)
 {
+    public override Button MainButton => view.Confirm;
+
     public static PopupRename Instance => Scene.Current.Get<PopupRename>();
 
     public TextField InputField => view.Field;

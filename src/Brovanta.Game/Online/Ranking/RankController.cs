@@ -10,6 +10,9 @@ public enum RankTab { League, HallOfFame, Level }
 /// <summary>The ranking screen. Its three tabs show the league, the hall of fame and the level lists.</summary>
 public sealed class RankController(RankView view) : Popup(view, HideVariant.FadeUnlessAction)
 {
+    /// <summary>Only the info panel can be closed; the screen itself is left by the tab bar.</summary>
+    public override Button? CloseButton => info.Active ? info.Close : null;
+
     private const int LeagueRows = 50, LevelRows = 100;
     private const float LoaderSpeed = 20, LoaderLimit = 30;
 

@@ -8,6 +8,8 @@ namespace Brovanta.Game.Online.Ranking;
 /// </summary>
 public sealed class RankSuccess(RankSuccessView view) : Popup(view, HideVariant.FadeUnlessAction)
 {
+    public override Button MainButton => view.Claim;
+
     public static RankSuccess Instance => Scene.Current.Get<RankSuccess>();
 
     public Label TextRank => view.Rank;

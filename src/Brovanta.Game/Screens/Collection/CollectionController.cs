@@ -11,6 +11,8 @@ namespace Brovanta.Game.Screens.Collection;
 /// <summary>The gallery of all pictures, with the milestones that pay once each.</summary>
 public sealed class CollectionController(CollectionView view) : Popup(view, HideVariant.FadeUnlessAction)
 {
+    public override Button CloseButton => view.Close;
+
     private const string ClaimedKey = "RewardCollection";
 
     private int[] claimed = [];

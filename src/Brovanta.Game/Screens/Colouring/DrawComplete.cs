@@ -8,6 +8,8 @@ namespace Brovanta.Game.Screens.Colouring;
 public sealed class DrawComplete(DrawCompleteView view)
     : Popup(view, new PopupStyle(HideVariant.AlwaysFade, 1.2f) { BlocksWhileShowing = true })
 {
+    public override Button MainButton => view.Confirm;
+
     public const int AddCoin = 25;
 
     public static DrawComplete Instance => Scene.Current.Get<DrawComplete>();

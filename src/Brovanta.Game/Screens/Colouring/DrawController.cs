@@ -13,6 +13,8 @@ namespace Brovanta.Game.Screens.Colouring;
 /// <summary>Colours a picture while its button is held, at one vellet a point. Both are stored in the frame in which they change.</summary>
 public sealed class DrawController(DrawView view) : Popup(view, HideVariant.NoFade)
 {
+    public override Button CloseButton => view.Close;
+
     /// <summary>The speed that a long hold works up to. Any faster, and the large pictures would be over in under 20 s.</summary>
     public const float MinScale = 1.2f;
 

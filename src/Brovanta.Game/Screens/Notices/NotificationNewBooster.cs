@@ -8,6 +8,8 @@ namespace Brovanta.Game.Screens.Notices;
 /// <summary>Announces a booster before its first level, which loads when the notice has closed.</summary>
 public sealed class NotificationNewBooster(NoveltyView view) : Popup(view, NoveltyView.Style)
 {
+    public override Button MainButton => view.Continue;
+
     public static NotificationNewBooster Instance => Scene.Current.Get<NotificationNewBooster>();
 
     public Label TextLevel => view.Level;

@@ -6,6 +6,8 @@ namespace Brovanta.Game.Screens.Notices;
 /// <summary>Explains an obstacle over the level that brings it.</summary>
 public sealed class NotificationNewTile(NoveltyView view) : Popup(view, NoveltyView.Style)
 {
+    public override Button MainButton => view.Continue;
+
     private static readonly string[] IconNames = ["wood", "ice", "grass"];
 
     public static NotificationNewTile Instance => Scene.Current.Get<NotificationNewTile>();

@@ -9,6 +9,8 @@ namespace Brovanta.Game.Screens.Notices;
 public sealed class NotificationSkill(NotificationSkillView view)
     : Popup(view, new PopupStyle(HideVariant.AlwaysFade) { HidesFromOpaque = true })
 {
+    public override Button CloseButton => view.Close;
+
     public static NotificationSkill Instance => Scene.Current.Get<NotificationSkill>();
 
     public int Id { get; private set; }

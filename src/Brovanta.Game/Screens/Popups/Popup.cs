@@ -25,6 +25,12 @@ public abstract class Popup(PopupView view, PopupStyle style) : Component
 
     public bool IsClosing { get; private set; }
 
+    /// <summary>The close or back button, which Escape presses. A panel without one is not left from the keyboard.</summary>
+    public virtual Button? CloseButton => (view as DialogView)?.Close;
+
+    /// <summary>The main button, which Enter presses: Next level, Claim, Confirm.</summary>
+    public virtual Button? MainButton => null;
+
     /// <summary>Closes the panel by its variant. Nothing in it can be pressed from this moment.</summary>
     public virtual void Hide(Action? actionDone = null)
     {
@@ -59,6 +65,7 @@ public abstract class Popup(PopupView view, PopupStyle style) : Component
     protected override void OnAttached()
     {
         Node.Add(view);
+        Panels.Of(Scene).Add(this);
         (view as DialogView)?.Close.Bind(OnButtonClose);
     }
 

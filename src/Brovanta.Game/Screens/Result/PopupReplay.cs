@@ -10,6 +10,8 @@ namespace Brovanta.Game.Screens.Result;
 /// <summary>Asks before a running level is started over, which costs a heart.</summary>
 public sealed class PopupReplay(PopupReplayView view) : Popup(view, new PopupStyle(HideVariant.FadeUnlessAction) { HidesFromOpaque = true })
 {
+    public override Button MainButton => view.Replay;
+
     public static PopupReplay Instance => Scene.Current.Get<PopupReplay>();
 
     public Label TextContent => view.Warning.Text;

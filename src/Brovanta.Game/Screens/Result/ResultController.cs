@@ -14,6 +14,10 @@ namespace Brovanta.Game.Screens.Result;
 public sealed class ResultController(ResultView view)
     : Popup(view, new PopupStyle(HideVariant.FadeUnlessAction, 0.3f, 0.3f) { ShowsFromClear = true })
 {
+    public override Button? CloseButton => view.Win.Active ? view.Win.Close : view.Revival.Active ? view.Revival.Close : view.Lose.Close;
+
+    public override Button? MainButton => view.Win.Active ? view.Win.Next : null;
+
     public const int WinCoins = 5;
     public const int WinPiggyCoins = 40;
 

@@ -12,6 +12,8 @@ namespace Brovanta.Game.Screens.Settings;
 public sealed class SettingController(SettingView view)
     : Popup(view, new PopupStyle(HideVariant.FadeThenOff, 0.3f, 0.3f) { HidesFromOpaque = true })
 {
+    public override Button CloseButton => view.Languages.Active ? view.Languages.Close : view.Close;
+
     public static SettingController Instance => Scene.Current.Get<SettingController>();
 
     public static int Sound => IsOn(Switch.Sound) ? 1 : 0;

@@ -6,6 +6,8 @@ namespace Brovanta.Game.Services.Web;
 /// <summary>Shows a page of the web, or one packaged with the game, inside a panel.</summary>
 public sealed class WebviewCreate(WebviewView view) : Popup(view, HideVariant.Switch)
 {
+    public override Button CloseButton => view.Close;
+
     private const int LongestStatus = 20_000;
 
     private static readonly Dictionary<WebCallback, (string Debug, string Prefix)> Lines = new()
