@@ -34,9 +34,25 @@ internal static class TextAudit
             .OfType<string>();
     }
 
+    // The scripts of the game's languages beyond the one of its own typeface, by block of characters.
+    private static readonly (int First, int Last, string Name)[] Scripts =
+    [
+        (0x0400, 0x052F, "Cyrillic, as in Russian"), (0x0600, 0x08FF, "Arabic"), (0xFB50, 0xFEFF, "Arabic"),
+        (0x1100, 0x11FF, "Hangul, as in Korean"), (0x3130, 0x318F, "Hangul, as in Korean"), (0xAC00, 0xD7AF, "Hangul, as in Korean"),
+        (0x3040, 0x30FF, "kana, as in Japanese"), (0x3400, 0x9FFF, "kanji, as in Japanese"), (0x1EA0, 0x1EFF, "Vietnamese"),
+    ];
+
+    /// <summary>The script of the text's first letter beyond the plainest Latin, which is what a missing font would lack.</summary>
+    private static string ScriptOf(string text)
+    {
+        var letter = text.EnumerateRunes().Select(rune => rune.Value).FirstOrDefault(value => value > 0x24F);
+        return Scripts.FirstOrDefault(script => letter >= script.First && letter <= script.Last).Name
+            ?? (letter == 0 ? "the Latin script" : $"U+{letter:X4}");
+    }
+
     private static string? Judge(Label label) => label.Measure() switch
     {
-        { LacksGlyphs: true } => $"Text lacks a glyph: \"{label.Text}\"",
+        { LacksGlyphs: true } => $"Text lacks a glyph of {ScriptOf(label.Text)}: \"{label.Text}\"",
         { Overflows: true } => $"Text overflows its box of {label.Size.X} x {label.Size.Y}: \"{label.Text}\"",
         { FontSize: var size } when size < label.Style.Size && size < SmallestLegibleSize =>
             $"Text is shrunk to {size:0.#} units, below the legible {SmallestLegibleSize}, in its box of {label.Size.X} x {label.Size.Y}: \"{label.Text}\"",

@@ -2,7 +2,7 @@ using Topten.RichTextKit;
 
 namespace Brovanta.Engine.Drawing.Text;
 
-/// <summary>The packaged typefaces, and the system's for the scripts that those lack.</summary>
+/// <summary>The packaged typefaces, and for the scripts that those lack the system's or those shipped beside the game.</summary>
 internal sealed class Fonts : FontMapper, ICharacterMatcher
 {
     public const int HeavyWeight = 800;
@@ -31,6 +31,7 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
         var style = isHeavy ? SKFontStyle.Bold : SKFontStyle.Normal;
         var candidates = character >= 0x1F000 ? Enumerable.Reverse(Preferred) : Preferred;
         match = candidates.Select(family => Family(family, style)).FirstOrDefault(font => font?.ContainsGlyph(character) == true)?.Typeface
+                ?? ShippedFonts.BesideProgram.Match(character, weight)
                 ?? SKFontManager.Default.MatchCharacter(null, style, ["ja"], character);
         return matches[(character, isHeavy)] = match;
     }
