@@ -11,27 +11,34 @@ internal sealed unsafe partial class Farewell : IDisposable
 {
     private const uint EndSession = 0x0016;
     private const uint ControlC = 0, ControlBreak = 1;
+    private const int WindowProcedure = -4;
 
     // The system gives a console's handler five seconds before it ends the process.
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(4);
 
     private static Farewell? current;
+    private static IntPtr sdlProcedure;
 
     private readonly Action words;
     private readonly ManualResetEventSlim said = new();
     private readonly PosixSignalRegistration[] signals = [];
+    private readonly IntPtr window;
     private int saying;
 
-    public Farewell(Action words)
+    /// <param name="window">On Windows, the handle of the game's window.</param>
+    public Farewell(Action words, IntPtr window)
     {
         this.words = words;
+        this.window = window;
         current = this;
         if (OperatingSystem.IsWindows())
         {
             // A console is there only when the game was started from one, as `dotnet run` does. A program with a window
-            // hears of a log-off or a shutdown through that window, not through its console.
+            // hears of a log-off or a shutdown through that window, not through its console. That news is sent straight
+            // to the window's procedure, past the event queue, so the procedure hears it before the window's own.
             SetConsoleCtrlHandler(&OnConsoleEvent, true);
-            SDL_SetWindowsMessageHook(&OnWindowsMessage, IntPtr.Zero);
+            delegate* unmanaged[Stdcall]<IntPtr, uint, UIntPtr, IntPtr, IntPtr> procedure = &OnWindowMessage;
+            if (window != IntPtr.Zero) sdlProcedure = SetWindowLongPtr(window, WindowProcedure, (IntPtr)procedure);
         }
         else
         {
@@ -59,7 +66,7 @@ internal sealed unsafe partial class Farewell : IDisposable
         foreach (var signal in signals) signal.Dispose();
         if (OperatingSystem.IsWindows())
         {
-            SDL_SetWindowsMessageHook(null, IntPtr.Zero);
+            if (sdlProcedure != IntPtr.Zero) SetWindowLongPtr(window, WindowProcedure, sdlProcedure);
             SetConsoleCtrlHandler(&OnConsoleEvent, false);
         }
 
@@ -91,19 +98,25 @@ internal sealed unsafe partial class Farewell : IDisposable
     /// On the main thread, inside the event pump. Once the window has answered the end of the session, the system may end
     /// the process at any moment, so the words are said here and now.
     /// </summary>
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static SDLBool OnWindowsMessage(IntPtr data, MSG* message)
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvStdcall)])]
+    private static IntPtr OnWindowMessage(IntPtr window, uint message, UIntPtr wParam, IntPtr lParam)
     {
-        if (message->message == EndSession && message->wParam != 0 && current is { } farewell)
+        if (message == EndSession && wParam != 0 && current is { } farewell)
         {
             farewell.Say();
             Close();
         }
 
-        return true;
+        return CallWindowProc(sdlProcedure, window, message, wParam, lParam);
     }
 
     [LibraryImport("kernel32", SetLastError = true)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool SetConsoleCtrlHandler(delegate* unmanaged[Stdcall]<uint, int> handler, [MarshalAs(UnmanagedType.Bool)] bool add);
+
+    [LibraryImport("user32", EntryPoint = "SetWindowLongPtrW")]
+    private static partial IntPtr SetWindowLongPtr(IntPtr window, int index, IntPtr value);
+
+    [LibraryImport("user32", EntryPoint = "CallWindowProcW")]
+    private static partial IntPtr CallWindowProc(IntPtr procedure, IntPtr window, uint message, UIntPtr wParam, IntPtr lParam);
 }

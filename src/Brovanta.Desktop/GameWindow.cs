@@ -45,6 +45,10 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Pixels to each of the units in which the window reports the pointer.</summary>
     public float Density => SDL_GetWindowPixelDensity(window);
 
+    /// <summary>The system's handle of the window on Windows; zero elsewhere.</summary>
+    public IntPtr WindowsHandle =>
+        SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_WIN32_HWND_POINTER, IntPtr.Zero);
+
     private static SDL_PixelFormat Format =>
         SKImageInfo.PlatformColorType == SKColorType.Bgra8888
             ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888

@@ -39,7 +39,7 @@ static void Play(Options options)
     {
         scene.Quit();
         settings.Flush();
-    });
+    }, window.WindowsHandle);
 
     new FrameLoop(scene, window, speakers).Run();
     farewell.Say();
