@@ -35,7 +35,7 @@ internal sealed unsafe partial class Farewell : IDisposable
         {
             // A console is there only when the game was started from one, as `dotnet run` does. A program with a window
             // hears of a log-off or a shutdown through that window, not through its console. That news is sent straight
-            // to the window's procedure, past the event queue, so the procedure hears it before the window's own.
+            // to the window's procedure, past the event queue, so the game's own procedure goes before the window's.
             SetConsoleCtrlHandler(&OnConsoleEvent, true);
             delegate* unmanaged[Stdcall]<IntPtr, uint, UIntPtr, IntPtr, IntPtr> procedure = &OnWindowMessage;
             if (window != IntPtr.Zero) sdlProcedure = SetWindowLongPtr(window, WindowProcedure, (IntPtr)procedure);
@@ -70,8 +70,8 @@ internal sealed unsafe partial class Farewell : IDisposable
             SetConsoleCtrlHandler(&OnConsoleEvent, false);
         }
 
+        // The words stay said: a console's handler may still be waiting for them.
         current = null;
-        said.Dispose();
     }
 
     /// <summary>Asks the frame loop to end, as the window's close does.</summary>
