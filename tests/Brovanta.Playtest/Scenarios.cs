@@ -43,7 +43,15 @@ public static class Scenarios
     /// <summary>Waits for a control, taps it, and gives what follows a moment.</summary>
     public static void TapWhenThere(this PlaytestDriver game, string control, double thenWait = 0.5)
     {
-        game.WaitUntil(() => game.Scene.Frame % 6 == 0 && game.CanReach(control));
+        try
+        {
+            game.WaitUntil(() => game.Scene.Frame % 6 == 0 && game.CanReach(control));
+        }
+        catch (PlaytestException waited)
+        {
+            throw new PlaytestException($"{control} is out of reach. {waited.Message} Within reach: {string.Join(", ", game.Controls())}");
+        }
+
         game.Tap(control);
         game.Wait(thenWait);
     }
