@@ -9,13 +9,13 @@ internal sealed class BoardBenchmark : IBenchmark
 {
     private const int Shape = 64, FreeCell = 14;
 
-    /// <summary>The window of a player's phone, and of a high-density laptop screen.</summary>
-    private static readonly (int Width, int Height, double Merge, double Turning)[] Sizes = [(540, 960, 2, 3), (1080, 1920, 4, 6)];
+    /// <summary>The goals at each of the windows: a frame of a merge, and of the board turning.</summary>
+    private static readonly (double Merge, double Turning)[] Goals = [(2, 3), (4, 6)];
 
     public IEnumerable<Measurement> Run()
     {
         yield return new Measurement("board: a move with its preview, 99th percentile", MoveMilliseconds(), "ms", 1);
-        foreach (var (width, height, mergeGoal, turningGoal) in Sizes)
+        foreach (var ((width, height), (mergeGoal, turningGoal)) in FrameMeter.Windows.Zip(Goals))
         {
             using (var game = new PlaytestDriver())
             {
@@ -37,7 +37,7 @@ internal sealed class BoardBenchmark : IBenchmark
                 game.LaunchToBoard(FullestBoard(new Random(5), DataHexa.ColorCount), "0,1304;1,2213;2,0332");
                 using var meter = new FrameMeter(game, width, height);
                 game.Wait(1);
-                if (width == Sizes[0].Width)
+                if (width == FrameMeter.Windows[0].Width)
                 {
                     meter.Restart();
                     game.Wait(5);

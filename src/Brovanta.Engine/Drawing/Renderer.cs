@@ -3,8 +3,9 @@ namespace Brovanta.Engine.Drawing;
 /// <summary>Draws a scene onto a surface that keeps its pixels between frames, touching only what has changed.</summary>
 public sealed class Renderer(Scene scene) : IDisposable
 {
-    private const long LeastSpriteBudget = 36 << 20;
-    private const int WindowsOfSpriteBudget = 14;
+    // A screen and the popups over it need about four windows' worth of sprites; less, and some are rasterised in every frame.
+    private const long LeastSpriteBudget = 8 << 20;
+    private const int WindowsOfSpriteBudget = 5;
 
     private readonly DrawContext context = new();
     private readonly Damage damage = new();
@@ -77,7 +78,7 @@ public sealed class Renderer(Scene scene) : IDisposable
         sprites?.Dispose();
         var windowBytes = 4L * viewport.PixelSize.Width * viewport.PixelSize.Height;
         return sprites =
-            new SpriteCache(viewport.Scale, Math.Max(LeastSpriteBudget, WindowsOfSpriteBudget * windowBytes), scene.Background);
+            new SpriteCache(viewport.Scale, LeastSpriteBudget + WindowsOfSpriteBudget * windowBytes, scene.Background);
     }
 
     private void FindDamage()

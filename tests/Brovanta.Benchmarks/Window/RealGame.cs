@@ -13,14 +13,18 @@ internal sealed class RealGame : IDisposable
     private readonly Process process;
     private readonly string dataDirectory;
     private readonly string window;
+    private readonly string? display;
+    private int width;
     private readonly ConcurrentQueue<string> log = new();
 
-    public RealGame(string program, string dataDirectory)
+    /// <param name="display">Another X display than the present one.</param>
+    public RealGame(string program, string dataDirectory, string? display = null)
     {
-        this.dataDirectory = dataDirectory;
+        (this.dataDirectory, this.display) = (dataDirectory, display);
         var clock = Stopwatch.StartNew();
-        process = Process.Start(
-            new ProcessStartInfo("dotnet", [program, "--verbose", "--data-dir", dataDirectory]) { RedirectStandardError = true })!;
+        var start = new ProcessStartInfo("dotnet", [program, "--verbose", "--data-dir", dataDirectory]) { RedirectStandardError = true };
+        if (display is not null) start.Environment["DISPLAY"] = display;
+        process = Process.Start(start)!;
         while (process.StandardError.ReadLine() is var line && line != "First frame shown")
         {
             if (line is null) throw new InvalidOperationException("The game did not start.");
@@ -32,6 +36,7 @@ internal sealed class RealGame : IDisposable
             while (process.StandardError.ReadLine() is { } line) log.Enqueue(line);
         });
         window = Xdotool("search --name ^Brovanta$").Split('\n')[0];
+        width = int.Parse(Xdotool($"getwindowgeometry --shell {window}").Split('\n').First(line => line.StartsWith("WIDTH=")).Split('=')[1]);
     }
 
     /// <summary>The game's main assembly. bench.sh sets the variable, and gives the game a display.</summary>
@@ -60,15 +65,26 @@ internal sealed class RealGame : IDisposable
     /// <summary>Without a window manager there is no minimising; an unmapped window is the same to the game.</summary>
     public void Minimise() => Xdotool($"windowunmap {window}");
 
-    public static RealGame Start(PlaytestDriver folders, string program, (string Key, object Value)[] settings)
+    public static RealGame Start(PlaytestDriver folders, string program, (string Key, object Value)[] settings, string? display = null)
     {
         folders.Reset();
         foreach (var (key, value) in settings) folders.Set(key, value);
         folders.Kill();
-        return new RealGame(program, folders.DataDirectory);
+        return new RealGame(program, folders.DataDirectory, display);
     }
 
-    /// <summary>Points are on the screen of 1080 × 1920, from the top left; the window is half that size.</summary>
+    /// <summary>The window's width in pixels.</summary>
+    public int Width => width;
+
+    /// <summary>Resizes the window, and gives the game a moment to draw at the new size.</summary>
+    public void Resize(int width, int height)
+    {
+        Xdotool($"windowsize --sync {window} {width} {height}");
+        this.width = width;
+        Thread.Sleep(1500);
+    }
+
+    /// <summary>Points are on the screen of 1080 × 1920, from the top left, whatever the window's size.</summary>
     public void Click(Vector2 point) => Xdotool($"{Move(point)} sleep 0.03 click 1");
 
     public void Drag(Vector2 from, Vector2 to) =>
@@ -91,13 +107,19 @@ internal sealed class RealGame : IDisposable
         process.WaitForExit();
     }
 
-    private static string Xdotool(string arguments)
+    private string Xdotool(string arguments)
     {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true };
+        if (display is not null) start.Environment["DISPLAY"] = display;
+        using var tool = Process.Start(start)!;
         return tool.StandardOutput.ReadToEnd();
     }
 
-    private string Move(Vector2 point) => $"mousemove --window {window} {point.X / 2:0} {point.Y / 2:0}";
+    private string Move(Vector2 point)
+    {
+        var scale = width / 1080f;
+        return $"mousemove --window {window} {point.X * scale:0} {point.Y * scale:0}";
+    }
 
     private Process Fresh()
     {

@@ -7,18 +7,53 @@ using Brovanta.Game.Screens.Result;
 
 namespace Brovanta.Benchmarks.Window;
 
-/// <summary>Plays ten levels in the real window, seeing nothing of the game but what it stores.</summary>
+/// <summary>
+/// Plays ten levels in the real window at each size, seeing nothing of the game but what it stores; then resizes the
+/// window back and forth.
+/// </summary>
 internal sealed class WindowMemoryBenchmark : IBenchmark
 {
     private const int PatientTries = 40;
+    private const int Resizes = 20;
 
-    public IEnumerable<Measurement> Run() => RealGame.Program is { } program ? TenLevels(program) : [];
+    private static readonly (string, object)[] Save = [("CurrencyCoin", 90_000), ("time_watchads", 90_000)];
 
-    private static IEnumerable<Measurement> TenLevels(string program)
+    public IEnumerable<Measurement> Run() => RealGame.Program is { } program ? TenLevelsAndResizes(program) : [];
+
+    private static IEnumerable<Measurement> TenLevelsAndResizes(string program)
     {
         using var rehearsal = new PlaytestDriver();
         var onwards = ButtonsBetweenLevels(rehearsal);
-        using var game = RealGame.Start(rehearsal, program, [("CurrencyCoin", 90_000), ("time_watchads", 90_000)]);
+        var (small, large) = (FrameMeter.Windows[0], FrameMeter.Windows[1]);
+        foreach (var ((width, height), goal) in new[] { (small, 128), (large, 192) })
+        {
+            using var display = new VirtualDisplay(height);
+            using var game = RealGame.Start(rehearsal, program, Save, display.Name);
+            if (game.Width != width) throw new InvalidOperationException($"The window opened {game.Width} pixels wide.");
+            TenLevels(game, onwards);
+            yield return new Measurement($"window: resident after ten levels at {width} × {height}", game.ResidentMegabytes, "MB", goal);
+        }
+
+        using (var display = new VirtualDisplay(large.Height))
+        {
+            using var game = RealGame.Start(rehearsal, program, [("FirstOpen", 1), .. Save], display.Name);
+            Thread.Sleep(3000);
+            game.Resize(small.Width, small.Height);
+            var first = game.ResidentMegabytes;
+            for (var resize = 0; resize < Resizes; resize++)
+            {
+                var (width, height) = resize % 2 == 0 ? large : small;
+                game.Resize(width, height);
+            }
+
+            Thread.Sleep(2000);
+            yield return new Measurement(
+                $"window: resident after {Resizes} more resizes, over the first", game.ResidentMegabytes - first, "MB", 4);
+        }
+    }
+
+    private static void TenLevels(RealGame game, List<Vector2> onwards)
+    {
         for (var stuck = 0; game.Stored() is var stored && Number(stored, "CurrentLevel") < 10;)
         {
             if (NextDrag(stored, stuck) is var (from, to)) game.Drag(from, to);
@@ -29,7 +64,6 @@ internal sealed class WindowMemoryBenchmark : IBenchmark
         }
 
         Thread.Sleep(3000);
-        yield return new Measurement("window: resident after ten levels", game.ResidentMegabytes, "MB", 200);
     }
 
     private static List<Vector2> ButtonsBetweenLevels(PlaytestDriver rehearsal)

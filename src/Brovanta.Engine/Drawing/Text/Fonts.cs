@@ -9,7 +9,7 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
     public const int ReadingWeight = 500;
 
     // The system's own first choice can be a calligraphic face, or one that draws flags as letters.
-    private static readonly string[] Preferred = ["Noto Sans Arabic", "Noto Sans CJK JP", "Noto Color Emoji"];
+    private const string Arabic = "Noto Sans Arabic", Cjk = "Noto Sans CJK JP", Emoji = "Noto Color Emoji";
 
     private readonly SKTypeface heavy = Load("Heavy.ttf");
     private readonly SKTypeface reading = Load("Reading.ttf");
@@ -29,12 +29,26 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
         if (matches.TryGetValue((character, isHeavy), out var match)) return match;
 
         var style = isHeavy ? SKFontStyle.Bold : SKFontStyle.Normal;
-        var candidates = character >= 0x1F000 ? Enumerable.Reverse(Preferred) : Preferred;
-        match = candidates.Select(family => Family(family, style)).FirstOrDefault(font => font?.ContainsGlyph(character) == true)?.Typeface
+        match = (PreferredFor(character) is { } family && Family(family, style) is { } font && font.ContainsGlyph(character)
+                    ? font.Typeface
+                    : null)
                 ?? ShippedFonts.BesideProgram.Match(character, weight)
                 ?? SKFontManager.Default.MatchCharacter(null, style, ["ja"], character);
         return matches[(character, isHeavy)] = match;
     }
+
+    /// <summary>
+    /// The face to try first for a character of a script that the packaged faces lack. Each is large, so it is opened only
+    /// when a text needs its script.
+    /// </summary>
+    private static string? PreferredFor(int character) => character switch
+    {
+        >= 0x0600 and <= 0x08FF or >= 0xFB50 and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF => Arabic,
+        >= 0x1F000 and <= 0x1FAFF or >= 0x2600 and <= 0x27BF or >= 0xE0020 and <= 0xE007F or 0x200D or 0xFE0F => Emoji,
+        >= 0x1100 and <= 0x11FF or >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7FF or >= 0xF900 and <= 0xFAFF
+            or >= 0xFE30 and <= 0xFE4F or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x3FFFF => Cjk,
+        _ => null,
+    };
 
     private static SKTypeface Load(string name)
     {
