@@ -4,6 +4,22 @@ using System.Resources;
 using System.Text.RegularExpressions;
 using Brovanta.Engine.Drawing.Text;
 using Brovanta.Game;
+using Brovanta.Game.Board.Level;
+using Brovanta.Game.Economy.Boosters;
+using Brovanta.Game.Economy.Daily;
+using Brovanta.Game.Economy.Hearts;
+using Brovanta.Game.Economy.Packs;
+using Brovanta.Game.Economy.Piggy;
+using Brovanta.Game.Economy.Rewards;
+using Brovanta.Game.Economy.Shop;
+using Brovanta.Game.Economy.Streak;
+using Brovanta.Game.Economy.Treasure;
+using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Economy.Wheel;
+using Brovanta.Game.Online.Account;
+using Brovanta.Game.Online.Ranking;
+using Brovanta.Game.Screens.Notices;
+using Brovanta.Game.Screens.Result;
 using Brovanta.Game.Screens.Colouring;
 using Brovanta.Game.Screens.Frames;
 using Brovanta.Game.Screens.Home;
@@ -78,6 +94,51 @@ public sealed class LanguageTests : GameTest
         {
             Game.Do(show);
             Game.Wait(0.25);
+            foreach (var language in Languages.All)
+            {
+                Game.Do(() => Game.Scene.Strings.Language = CultureInfo.GetCultureInfo(language.Code));
+                _ = Game.Errors;
+            }
+        }
+
+        Assert.Empty(Game.Errors);
+    }
+
+    [Fact]
+    public void Every_text_of_a_level_and_of_the_popups_over_it_fits_its_box_in_every_language()
+    {
+        Game.LaunchToBoard("0;100;5;2,31;5,41;6,W;7,W", "0,15;1,21", 40, ("CurrentLevel", 60), ("Heart", 2));
+        var hammer = Booster.All[0];
+        Action[] screens =
+        [
+            LevelMenu.Instance.Toggle,
+            () => NotificationTarget.Instance.Show(60, 100),
+            () => NotificationNewBooster.Instance.Show(Booster.All[^1]),
+            () => NotificationNewTile.Instance.Show(2),
+            () => NotificationSkill.Instance.Show(hammer),
+            () => BuySkill.Instance.Show(hammer),
+            BuyHeart.Instance.Show,
+            PopupReplay.Instance.Show,
+            () => ResultController.Instance.Show(isWin: false),
+            ResultController.Instance.CloseSaveLife,
+            () => ResultController.Instance.Show(isWin: true),
+            () => PopupBuySuccess.Instance.Show(new Reward(100, 1, 1, 1, 60), haveAdd: false),
+            () => RankSuccess.Instance.Show(1),
+            PopupRename.Instance.Show,
+            PopupReAvatar.Instance.Show,
+            ShopController.Instance.Show,
+            DailyRewardController.Instance.Show,
+            WheelSpinController.Instance.Show,
+            StreakController.Instance.Show,
+            PiggyBankController.Instance.Show,
+            EndlessTreasureController.Instance.Show,
+            StartPackController.Instance.Show,
+            PopupRemoveAds.Instance.Show,
+        ];
+        foreach (var show in screens)
+        {
+            Game.Do(show);
+            Game.Wait(0.4);
             foreach (var language in Languages.All)
             {
                 Game.Do(() => Game.Scene.Strings.Language = CultureInfo.GetCultureInfo(language.Code));
