@@ -41,7 +41,7 @@ public sealed class RandomPlayerTests : EnduranceTest
         foreach (var (key, value) in Saves[seed % Saves.Length]) Game.Set(key, value);
         Game.Launch();
 
-        var (player, story, screens) = (new RandomPlayer(Game, new Random(seed)), new List<string>(), new HashSet<string>());
+        var (player, story, screens) = (new RandomPlayer(Game, seed), new List<string>(), new HashSet<string>());
         try
         {
             while (story.Count < Deeds)
