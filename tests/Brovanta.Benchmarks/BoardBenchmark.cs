@@ -7,14 +7,14 @@ namespace Brovanta.Benchmarks;
 /// <summary>The largest shape, with a tall stack on every cell but one.</summary>
 internal sealed class BoardBenchmark : IBenchmark
 {
-    private const int Shape = 64, FreeCell = 14;
+    private const int Shape = 64, FreeCell = 14, Moves = 12_000;
 
     /// <summary>The goals at each of the windows: a frame of a merge, and of the board turning.</summary>
     private static readonly (double Merge, double Turning)[] Goals = [(2, 3), (4, 6)];
 
     public IEnumerable<Measurement> Run()
     {
-        yield return new Measurement("board: a move with its preview, 99th percentile", MoveMilliseconds(), "ms", 1);
+        yield return new Measurement($"board: a move with its preview, 99th percentile of {Moves:N0}", MoveMilliseconds(), "ms", 1);
         foreach (var ((width, height), (mergeGoal, turningGoal)) in FrameMeter.Windows.Zip(Goals))
         {
             using (var game = new PlaytestDriver())
@@ -29,7 +29,7 @@ internal sealed class BoardBenchmark : IBenchmark
                     game.WaitForRest();
                 }
 
-                yield return new Measurement($"board: a frame of a merge at {width} × {height}, 99th percentile", meter.Percentile99, "ms", mergeGoal);
+                yield return new Measurement($"board: a frame of a merge at {width} × {height}, 99th percentile of {meter.Frames} frames", meter.Percentile99, "ms", mergeGoal);
             }
 
             using (var game = new PlaytestDriver())
@@ -50,7 +50,7 @@ internal sealed class BoardBenchmark : IBenchmark
                 for (var step = 0; step < 150; step++) game.Move($"{100 + step % 75 * 12},900");
                 for (var step = 0; step < 150; step++) game.Move($"{103 + step * 6},900");
                 yield return new Measurement(
-                    $"board: a frame while it turns at {width} × {height}, 99th percentile", meter.Percentile99, "ms", turningGoal);
+                    $"board: a frame while it turns at {width} × {height}, 99th percentile of {meter.Frames} frames", meter.Percentile99, "ms", turningGoal);
             }
         }
     }
@@ -58,7 +58,7 @@ internal sealed class BoardBenchmark : IBenchmark
     private static double MoveMilliseconds()
     {
         var (random, preview, resolver, times) = (new Random(1), new DropPreview(), new Resolver(), new List<double>());
-        for (var round = 0; round < 12_000; round++)
+        for (var round = 0; round < Moves; round++)
         {
             var (board, slot) =
                 (LevelText.Parse(FullestBoard(random, random.Next(5, 10))), Tray.Parse($"0,13{random.Next(2, 4)}4").Slots[0]);

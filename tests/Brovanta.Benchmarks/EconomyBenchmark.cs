@@ -28,7 +28,7 @@ internal sealed class EconomyBenchmark : IBenchmark
                 game.Wait(0.5);
                 meter.Restart();
                 game.Wait(3);
-                return new Measurement($"economy: {what} at {width} × {height}, 99th percentile", meter.Percentile99, "ms", goal);
+                return new Measurement($"economy: {what} at {width} × {height}, 99th percentile of {meter.Frames} frames", meter.Percentile99, "ms", goal);
             }
         }
     }

@@ -34,6 +34,8 @@ internal sealed class FrameMeter : IDisposable
 
     public double Worst => milliseconds.Max();
 
+    public int Frames => milliseconds.Count;
+
     public double Percentile99 => milliseconds.Order().ElementAt((int)((milliseconds.Count - 1) * 0.99));
 
     public double BytesPerFrame => (double)allocated / milliseconds.Count;

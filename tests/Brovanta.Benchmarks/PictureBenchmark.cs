@@ -19,14 +19,14 @@ internal sealed class PictureBenchmark : IBenchmark
                 game.Wait(0.6);
             }
 
-            yield return new Measurement($"pictures: a frame while paging at {window}, 99th percentile", meter.Percentile99, "ms", goal);
+            yield return new Measurement($"pictures: a frame while paging at {window}, 99th percentile of {meter.Frames} frames", meter.Percentile99, "ms", goal);
             yield return new Measurement($"pictures: the worst frame when a page loads at {window}", meter.Worst, "ms", 33);
 
             game.TapWhenThere("HomeController.OnButtonDraw");
             meter.Restart();
             game.Press("DrawController.PointDown");
             game.Wait(19);
-            yield return new Measurement($"pictures: a frame while colouring at {window}, 99th percentile", meter.Percentile99, "ms", goal);
+            yield return new Measurement($"pictures: a frame while colouring at {window}, 99th percentile of {meter.Frames} frames", meter.Percentile99, "ms", goal);
         }
     }
 }

@@ -46,7 +46,7 @@ internal sealed class RankingBenchmark : IBenchmark
             }
 
             yield return new Measurement(
-                $"ranking: scrolling 101 rows at {width} × {height}, 99th percentile", meter.Percentile99, "ms", goal);
+                $"ranking: scrolling 101 rows at {width} × {height}, 99th percentile of {meter.Frames} frames", meter.Percentile99, "ms", goal);
         }
     }
 }

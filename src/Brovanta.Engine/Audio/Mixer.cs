@@ -8,7 +8,7 @@ public sealed class Mixer : IAudioDevice
 
     private readonly List<AudioSource> sources = [];
 
-    public void Prepare(IEnumerable<AudioClip> clips) => Task.Run(() => clips.Sum(clip => clip.Samples.Length));
+    public void Prepare(IEnumerable<AudioClip> clips) => Task.Run(() => clips.Sum(clip => clip.Pcm.Length));
 
     public void Start(AudioSource source)
     {
@@ -38,14 +38,14 @@ public sealed class Mixer : IAudioDevice
     {
         if (!source.Clip.IsReady) return !source.IsStopped;
 
-        var samples = source.Clip.Samples;
+        var samples = source.Clip.Pcm;
         var target = source.IsStopped ? 0 : source.Volume;
         foreach (ref var sample in output)
         {
             if (source.Position == samples.Length && !source.Loops) return false;
             source.Position %= samples.Length;
             source.Gain += Math.Clamp(target - source.Gain, -GlidePerSample, GlidePerSample);
-            sample += samples[source.Position++] * source.Gain;
+            sample += samples[source.Position++] * source.Gain / AudioClip.FullScale;
         }
 
         return !source.IsStopped || source.Gain > 0;

@@ -15,7 +15,7 @@ public sealed class SoundTests
         });
         Assert.All([Tunes.Background, Tunes.BackgroundDrawGame], tune =>
         {
-            Assert.True(tune.Samples.Length >= 30 * AudioClip.SampleRate);
+            Assert.True(tune.Samples.Count >= 30 * AudioClip.SampleRate);
             Assert.InRange(Math.Abs(tune.Samples[0] - tune.Samples[^1]), 0, 0.02f);
         });
     }
