@@ -13,6 +13,8 @@ public sealed class SecretProtector
     private const int KeySize = 32, NonceSize = 12, TagSize = 16;
 
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode Others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+        | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
 
     private readonly Lazy<byte[]> key;
     private readonly ILogger log;
@@ -69,10 +71,10 @@ public sealed class SecretProtector
         }
 
         if (stored.Length != KeySize) return ReplaceKey(path, $"holds {stored.Length} bytes instead of {KeySize}");
-        if (!OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & ~OwnerOnly) != 0)
+        if (!OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & Others) != 0)
         {
             File.SetUnixFileMode(path, OwnerOnly);
-            log.LogWarning("The key of the stored secrets could be read by other users of this machine; now only its owner can.");
+            log.LogWarning("The key of the stored secrets could be used by other users of this machine; now only its owner can.");
         }
 
         return stored;

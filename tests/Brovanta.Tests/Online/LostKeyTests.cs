@@ -68,7 +68,7 @@ public sealed class LostKeyTests : IDisposable
         game.Wait(3);
 
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(KeyFile));
-        Assert.Contains(game.Log.Lines, line => line.Contains("could be read by other users"));
+        Assert.Contains(game.Log.Lines, line => line.Contains("could be used by other users"));
         Assert.True(SignInManager.isLinkGoolePlayGame);
         Assert.Equal(password, UserController.UserPassWord);
     }
