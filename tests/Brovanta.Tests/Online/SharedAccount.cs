@@ -189,7 +189,7 @@ internal sealed class SharedAccount : IDisposable
         return !IsChoosing(device);
     }
 
-    private static PopupSelectPlayerCloud Choice(PlaytestDriver device)
+    public static PopupSelectPlayerCloud Choice(PlaytestDriver device)
     {
         device.Scene.MakeCurrent();
         return PopupSelectPlayerCloud.Instance;

@@ -35,8 +35,11 @@ public sealed class SharedAccountTests : IDisposable
         Assert.Equal(Progress.Of(SharedAccount.Snapshot(Tablet)), Progress.Of((await SharedAccount.Cloud(Phone))!));
     }
 
-    [Fact]
-    public async Task A_device_brought_back_to_the_front_takes_what_the_other_added_meanwhile()
+    /// <summary>Each device, brought back to the front or only left there a while, builds on what the other added meanwhile.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_device_in_front_takes_what_the_other_added_meanwhile(bool broughtBack)
     {
         account.Purchase(Tablet);
         account.Win(Tablet);
@@ -44,17 +47,32 @@ public sealed class SharedAccountTests : IDisposable
 
         // Nothing of the win is left out of the record, the coins that fall into the piggy bank after it included.
         Assert.Equal(CloudRecordSeen.Print(SharedAccount.Snapshot(Tablet)), CloudRecordSeen.Print((await SharedAccount.Cloud(Tablet))!));
-        Phone.Background();
-        Phone.Resume();
-        Phone.Wait(1);
+        Look(Phone);
         Assert.Equal(Progress.Of(SharedAccount.Snapshot(Tablet)), Progress.Of(SharedAccount.Snapshot(Phone)));
 
         account.Purchase(Phone);
         Assert.False(SharedAccount.IsChoosing(Phone));
-        Tablet.Background();
-        Tablet.Resume();
-        Tablet.Wait(1);
+        Look(Tablet);
         Assert.Equal(Progress.Of(SharedAccount.Snapshot(Phone)), Progress.Of(SharedAccount.Snapshot(Tablet)));
+        account.Purchase(Tablet);
+        Assert.False(SharedAccount.IsChoosing(Tablet));
+        Assert.Equal(Progress.Of(SharedAccount.Snapshot(Tablet)), Progress.Of((await SharedAccount.Cloud(Phone))!));
+
+        // Looking sends nothing when nothing has moved.
+        var version = Version(Tablet);
+        Tablet.Wait(70);
+        Assert.Equal(version, Version(Tablet));
+
+        void Look(PlaytestDriver device)
+        {
+            if (broughtBack)
+            {
+                device.Background();
+                device.Resume();
+            }
+
+            device.Wait(broughtBack ? 1 : 25);
+        }
     }
 
     [Fact]
@@ -68,6 +86,63 @@ public sealed class SharedAccountTests : IDisposable
 
         account.Win(Tablet);
         Assert.Equal(CloudRecordSeen.Print(SharedAccount.Snapshot(Tablet)), CloudRecordSeen.Print((await SharedAccount.Cloud(Phone))!));
+    }
+
+    [Fact]
+    public async Task Progress_that_could_not_be_sent_goes_up_once_the_connection_is_back()
+    {
+        Tablet.Offline = true;
+        account.Win(Tablet);
+        Tablet.Offline = false;
+        Tablet.Wait(25);
+        Assert.False(SharedAccount.IsChoosing(Tablet));
+        Assert.Equal(CloudRecordSeen.Print(SharedAccount.Snapshot(Tablet)), CloudRecordSeen.Print((await SharedAccount.Cloud(Phone))!));
+    }
+
+    /// <summary>
+    /// The tablet wins a level without a connection while the phone buys, and is started again still without one: with the
+    /// choice left open by its last run, or before it has ever seen the phone's record. It asks as soon as it notices that the
+    /// connection is back, however it notices, and sends nothing before it is answered.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "change")]
+    [InlineData(true, "front")]
+    [InlineData(true, "wait")]
+    [InlineData(false, "wait")]
+    public async Task A_divergence_met_without_a_connection_is_offered_when_it_comes_back_within_the_run(bool leftOpen, string notice)
+    {
+        Tablet.Offline = true;
+        account.Win(Tablet);
+        account.Purchase(Phone);
+        if (leftOpen)
+        {
+            Tablet.Offline = false;
+            SharedAccount.Restart(Tablet);
+            Assert.True(SharedAccount.IsChoosing(Tablet));
+            Tablet.Quit();
+            Tablet.Offline = true;
+        }
+
+        SharedAccount.Restart(Tablet);
+        account.Win(Tablet);
+        Assert.False(SharedAccount.IsChoosing(Tablet));
+
+        Tablet.Offline = false;
+        switch (notice)
+        {
+            case "change": Tablet.Do(() => SignInManager.GetInstance().SavePlayerCloudData(1)); break;
+            case "front": Tablet.Background(); Tablet.Resume(); break;
+        }
+
+        Tablet.Wait(notice == "wait" ? 40 : 3);
+        Assert.True(SharedAccount.IsChoosing(Tablet));
+        var choice = SharedAccount.Choice(Tablet);
+        Assert.Equal(Progress.Of(SharedAccount.Snapshot(Tablet)), Progress.Of(choice.m_new!));
+        Assert.Equal(Progress.Of(SharedAccount.Snapshot(Phone)), Progress.Of(choice.m_old!));
+        Assert.Equal(Progress.Of(SharedAccount.Snapshot(Phone)), Progress.Of((await SharedAccount.Cloud(Phone))!));
+
+        account.Answer(Tablet);
+        account.AssertNothingLost(await account.Settle());
     }
 
     [Fact]

@@ -23,7 +23,10 @@ public sealed class CloudSync(Scene scene)
     private PlayerCloudData? heldBack;
     private bool isReading;
 
-    /// <summary>Raised when an upload must wait for a record that could not be read: the connection may be back.</summary>
+    /// <summary>
+    /// Raised when the record must be read, or a choice left from an earlier run offered, before anything goes up, and the
+    /// connection may be back.
+    /// </summary>
     public event Action? Stalled;
 
     public static bool IsChoicePending => DorviData.GetBoolValue(ChoicePendingKey);
@@ -59,20 +62,28 @@ public sealed class CloudSync(Scene scene)
     }
 
     /// <summary>
-    /// Reads the record again while nothing else is under way, as when the game comes back to the front, and takes what
-    /// another device has added meanwhile, or asks, before this device builds on what it last saw.
+    /// Looks at the record again while nothing else is under way, as when the game comes back to the front: takes what
+    /// another device has added meanwhile, or asks, before this device builds on what it last saw, and sends what could not
+    /// be sent. When the record has yet to be read, or a choice is left from an earlier run, it asks for the connection again.
     /// </summary>
     public async Task Refresh()
     {
         var player = Player;
-        if (!IsSettled || isReading || records.IsWriting) return;
+        if (!IsSettled)
+        {
+            if (!isReading) Stalled?.Invoke();
+            return;
+        }
+
+        if (isReading || records.IsWriting) return;
 
         var seen = CloudRecordSeen.For(player);
         var record = await ReadMarked();
 
         // An upload of this device's since then has the last word.
         if (record is null || !IsSettled || player != Player || records.IsWriting || CloudRecordSeen.For(player) != seen) return;
-        if (seen is { } known && CloudRecordSeen.HasMovedOn(record, known)) Settle(record, player);
+        if (seen is not { } known) return;
+        if (CloudRecordSeen.HasMovedOn(record, known) || CloudRecordSeen.Print(PlayerCloudData.GetData()) != known.Print) Settle(record, player);
     }
 
     /// <summary>While uploads must wait, only the latest is kept.</summary>
@@ -83,7 +94,7 @@ public sealed class CloudSync(Scene scene)
         if (!IsSettled)
         {
             heldBack = data;
-            if (!isReading && !IsChoicePending) Stalled?.Invoke();
+            if (!isReading) Stalled?.Invoke();
             return;
         }
 

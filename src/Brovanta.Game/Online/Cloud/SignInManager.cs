@@ -1,5 +1,7 @@
 using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Online.Account;
+using Brovanta.Game.Screens.Colouring;
+using Brovanta.Game.Screens.Home;
 using Brovanta.Game.Screens.Popups;
 using Brovanta.Game.Screens.Settings;
 
@@ -20,7 +22,12 @@ public sealed class SignInManager : Component
 
     public static bool isLinkAppleGameCenter => DorviData.GetBoolValue(DataManager.LinkAppleGameCenter);
 
-    private bool isConnecting = true, isSubscribed;
+    // While the game is in front, another device may have moved the record on, or the connection have come back.
+    private const double LookInterval = 20;
+
+    private int connecting;
+    private bool isSubscribed;
+    private double nextLook = LookInterval;
 
     public CloudSync Sync { get; } = new(Scene.Current);
 
@@ -39,7 +46,7 @@ public sealed class SignInManager : Component
 
     public void SavePlayerCloudData(PlayerCloudData data) => Sync.Upload(data);
 
-    public void OnLoginGooglePlay() => Begin(async () =>
+    public void OnLoginGooglePlay() => Begin(() => Connecting(async () =>
     {
         Log.LogDebug("Click - Login Google Play");
         PopupWaiting.Instance.Show();
@@ -52,7 +59,7 @@ public sealed class SignInManager : Component
 
         await SignInWithGooglePlayGamesAsync(TokenGoogle);
         await LinkWithGooglePlayGamesAsync(TokenGoogle);
-    });
+    }));
 
     public void OnLoginAppleGameCenter() => PopupWaiting.Instance.Show();
 
@@ -85,16 +92,25 @@ public sealed class SignInManager : Component
 
     protected override void Start()
     {
+        // A choice on the screen waits for its answer; one that is not is offered again by the connection.
         Sync.Stalled += () =>
         {
-            if (!isConnecting) Begin(Connect);
+            if (connecting == 0 && !PopupSelectPlayerCloud.Instance.IsOpen) Begin(Connect);
         };
-        Begin(async () =>
+        Begin(() => Connecting(async () =>
         {
             // A restore must find every other controller started.
             await Task.Yield();
             await Connect();
-        });
+        }));
+    }
+
+    /// <summary>Looks at the record now and then, from the home screen only, where taking another device's record disturbs no play.</summary>
+    protected override void Update()
+    {
+        if (Scene.Time < nextLook) return;
+        nextLook = Scene.Time + LookInterval;
+        if (HomeController.Instance.IsOpen && !DrawController.Instance.IsOpen) Begin(Sync.Refresh);
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -105,21 +121,27 @@ public sealed class SignInManager : Component
     protected override void OnApplicationQuit() => Sync.FinishUploads();
 
     /// <summary>The start-up sign-in and download, and again later when they could not be done.</summary>
-    private async Task Connect()
+    private Task Connect() => Connecting(async () =>
     {
-        isConnecting = true;
+        Games.Activate();
+        await Authentication.InitializeAsync();
+        if (!isSubscribed) Authentication.SignedOut += () => Begin(() => Connecting(OnSignedOut));
+        isSubscribed = true;
+        if (Authentication.IsSignedIn) await UpdateDataFromCloud();
+        else await SignInFirst();
+    });
+
+    /// <summary>Marks a road to an account, beside which no other is started.</summary>
+    private async Task Connecting(Func<Task> road)
+    {
+        connecting++;
         try
         {
-            Games.Activate();
-            await Authentication.InitializeAsync();
-            if (!isSubscribed) Authentication.SignedOut += () => Begin(OnSignedOut);
-            isSubscribed = true;
-            if (Authentication.IsSignedIn) await UpdateDataFromCloud();
-            else await SignInFirst();
+            await road();
         }
         finally
         {
-            isConnecting = false;
+            connecting--;
         }
     }
 
