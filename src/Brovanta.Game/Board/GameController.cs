@@ -250,6 +250,7 @@ public sealed class GameController : Component
     private void LeaveForHome()
     {
         (Hud.Active, CanvasWorld.Active, Level.IsPlaying) = (false, false, false);
+        Ending.Forget();
         TutorialController.Instance.StopTutorial();
         NotificationTarget.Instance.Dismiss();
         HomeController.Instance.Show(1);

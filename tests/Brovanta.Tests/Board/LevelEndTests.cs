@@ -108,6 +108,7 @@ public sealed class LevelEndTests : GameTest
     [InlineData(Losing, "")]
     [InlineData(Winning, "GameController.OnButtonHome")]
     [InlineData(Losing, "GameController.OnButtonReset")]
+    [InlineData(Winning, "GameController.OnButtonReset")]
     public void The_gear_opens_the_level_s_menu_also_before_the_result(string tray, string pressed)
     {
         Game.LaunchToBoard(NearlyFull, tray, 90, ("CurrentLevel", 6));
@@ -120,6 +121,9 @@ public sealed class LevelEndTests : GameTest
         if (pressed.Length > 0) Game.Tap(pressed);
         Game.Wait(3);
         Assert.Equal((pressed != "GameController.OnButtonHome", false), (ResultController.Instance.IsOpen, LevelMenu.Instance.IsOpen));
+
+        // Wherever the player went, the counter shows the coins that the win stored.
+        Assert.Equal($"{Game.Get("CurrencyCoin")}", CurrencyManager.Instance.TextCoin.Text);
     }
 
     private void PlayLastMove(string tray, int score, params (string Key, object Value)[] settings)

@@ -26,6 +26,9 @@ public sealed class LevelEnding(GameController game)
     /// <summary>A win that is stored and paid, and waits for its score to land before it is shown.</summary>
     private bool winToShow;
 
+    /// <summary>The win's coins, stored already, that the counter shows when the result opens.</summary>
+    private int coinsToShow;
+
     private LevelState Level => game.Level;
 
     /// <summary>What follows a flyer's landing: the score is shown, the locks that it has reached open, and a stored win is shown.</summary>
@@ -104,8 +107,19 @@ public sealed class LevelEnding(GameController game)
         game.Store.SetPointsReported(Level.Board.CurrentScore);
     }
 
-    /// <summary>Forgets a win that another board has replaced before it was shown.</summary>
-    public void Forget() => winToShow = false;
+    /// <summary>Forgets a win that another board or the home screen has replaced before it was shown; its coins show at once.</summary>
+    public void Forget()
+    {
+        winToShow = false;
+        ShowWinCoins();
+    }
+
+    /// <summary>The counter catches up with the coins that the win stored.</summary>
+    public void ShowWinCoins()
+    {
+        CurrencyManager.Instance.Land(coinsToShow);
+        coinsToShow = 0;
+    }
 
     private void WinOrSave(bool showAtOnce)
     {
@@ -125,6 +139,7 @@ public sealed class LevelEnding(GameController game)
 
         var wallet = CurrencyManager.Instance;
         wallet.SetPrefabCoin(ResultController.WinCoins);
+        coinsToShow += ResultController.WinCoins;
         wallet.AddCoinPiggy(ResultController.WinPiggyCoins + PiggyBankCollect.TotalWorth);
         wallet.AddVelletCollect(score);
         StreakController.Instance.IncreaseCountStreak();

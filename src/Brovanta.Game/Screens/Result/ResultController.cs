@@ -83,7 +83,7 @@ public sealed class ResultController(ResultView view)
     {
         IsWin = isWin;
         TextCollectVellet.Text = $"{Game.CurrentScore}";
-        if (isWin) Wallet.Land(WinCoins);
+        if (isWin) Game.Ending.ShowWinCoins();
         else view.Revival.ShowProgress((float)Game.CurrentScore / Game.TargetScore);
 
         ButtonAddCoin.Active = true;
