@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Runs the benchmarks and prints their table. Names choose among them, as in: ./bench.sh Board Window
+# Runs the benchmarks and prints their table. Names choose among them, as in: ./bench.sh Board Window; docs/performance.md lists them.
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/system-packages.sh

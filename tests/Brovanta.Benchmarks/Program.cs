@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using Brovanta.Benchmarks;
 
-// Runs every benchmark, or those whose name contains an argument, and prints one Markdown table.
+// Runs every benchmark, or those that the arguments name, and prints one Markdown table.
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 var all = Assembly.GetExecutingAssembly().GetTypes()
     .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
@@ -10,9 +10,13 @@ var all = Assembly.GetExecutingAssembly().GetTypes()
     .OrderBy(benchmark => benchmark.Name, StringComparer.Ordinal)
     .ToList();
 
-bool Matches(string name, string argument) => name.Contains(argument, StringComparison.OrdinalIgnoreCase);
+// A name that is a benchmark's own picks that one; any other picks those whose names contain it.
+IEnumerable<(string Name, Type Type)> Picked(string argument) =>
+    all.Where(benchmark => benchmark.Name.Equals(argument, StringComparison.OrdinalIgnoreCase)) is var exact && exact.Any()
+        ? exact
+        : all.Where(benchmark => benchmark.Name.Contains(argument, StringComparison.OrdinalIgnoreCase));
 
-if (args.FirstOrDefault(argument => !all.Any(benchmark => Matches(benchmark.Name, argument))) is { } unknown)
+if (args.FirstOrDefault(argument => !Picked(argument).Any()) is { } unknown)
 {
     Console.Error.WriteLine($"No benchmark is called \"{unknown}\". The names are: {string.Join(", ", all.Select(b => b.Name))}.");
     return 2;
@@ -20,7 +24,7 @@ if (args.FirstOrDefault(argument => !all.Any(benchmark => Matches(benchmark.Name
 
 Console.WriteLine("| what | measured | goal | |");
 Console.WriteLine("|---|---:|---:|---|");
-foreach (var (_, type) in all.Where(benchmark => args.Length == 0 || args.Any(argument => Matches(benchmark.Name, argument))))
+foreach (var (_, type) in args.Length == 0 ? all : all.Intersect(args.SelectMany(Picked)))
 {
     foreach (var (what, value, unit, goal) in ((IBenchmark)Activator.CreateInstance(type)!).Run())
         Console.WriteLine($"| {what} | {value:0.##} {unit} | {goal:0.##} {unit} | {(value <= goal ? "met" : "**missed**")} |");

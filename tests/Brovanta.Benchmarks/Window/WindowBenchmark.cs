@@ -47,11 +47,11 @@ internal sealed class WindowBenchmark : IBenchmark
             starts.Add(briefly.FirstFrame.TotalSeconds);
         }
 
-        yield return new Measurement("window: first frame, median of five starts", starts.Order().ElementAt(2), "s", 1);
+        yield return new Measurement("window: first frame, median of five starts", starts.Order().ElementAt(2), "s", 0.5);
 
         using var game = RealGame.Start(rehearsal, program, [("FirstOpen", 1), .. Save]);
         Thread.Sleep(8000);
-        yield return new Measurement("window: an idle home screen", game.PercentOfACore(TimeSpan.FromSeconds(10)), "% of a core", 10);
+        yield return new Measurement("window: an idle home screen", game.PercentOfACore(TimeSpan.FromSeconds(10)), "% of a core", 3);
 
         game.TakeSlowFrames();
         var slow = 0;
