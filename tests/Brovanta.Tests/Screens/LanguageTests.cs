@@ -90,18 +90,7 @@ public sealed class LanguageTests : GameTest
             PluginController.Instance.ShowBanner,
             () => PluginController.Instance.ShowRewarded(() => { }),
         ];
-        foreach (var show in screens)
-        {
-            Game.Do(show);
-            Game.Wait(0.25);
-            foreach (var language in Languages.All)
-            {
-                Game.Do(() => Game.Scene.Strings.Language = CultureInfo.GetCultureInfo(language.Code));
-                _ = Game.Errors;
-            }
-        }
-
-        Assert.Empty(Game.Errors);
+        ReadInEveryLanguage(screens, seconds: 0.25);
     }
 
     [Fact]
@@ -135,10 +124,22 @@ public sealed class LanguageTests : GameTest
             StartPackController.Instance.Show,
             PopupRemoveAds.Instance.Show,
         ];
+        ReadInEveryLanguage(screens, seconds: 0.4);
+    }
+
+    private static Dictionary<string, string> Table(CultureInfo culture) =>
+        new ResourceManager(GameScene.StringTable.BaseName, typeof(GameScene).Assembly).GetResourceSet(culture, true, false)!
+        .Cast<DictionaryEntry>().ToDictionary(entry => (string)entry.Key, entry => (string)entry.Value!);
+
+    private static IEnumerable<string> Placeholders(string text) => Regex.Matches(text, @"\{\d").Select(match => match.Value).Order();
+
+    /// <summary>Opens each screen in turn and reads it in every language; the text audit reports what does not fit.</summary>
+    private void ReadInEveryLanguage(Action[] screens, double seconds)
+    {
         foreach (var show in screens)
         {
             Game.Do(show);
-            Game.Wait(0.4);
+            Game.Wait(seconds);
             foreach (var language in Languages.All)
             {
                 Game.Do(() => Game.Scene.Strings.Language = CultureInfo.GetCultureInfo(language.Code));
@@ -148,10 +149,4 @@ public sealed class LanguageTests : GameTest
 
         Assert.Empty(Game.Errors);
     }
-
-    private static Dictionary<string, string> Table(CultureInfo culture) =>
-        new ResourceManager(GameScene.StringTable.BaseName, typeof(GameScene).Assembly).GetResourceSet(culture, true, false)!
-        .Cast<DictionaryEntry>().ToDictionary(entry => (string)entry.Key, entry => (string)entry.Value!);
-
-    private static IEnumerable<string> Placeholders(string text) => Regex.Matches(text, @"\{\d").Select(match => match.Value).Order();
 }
