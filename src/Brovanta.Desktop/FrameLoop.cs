@@ -26,7 +26,7 @@ internal sealed unsafe class FrameLoop(Scene scene, GameWindow window, Speakers 
             var elapsed = clock.IsRunning ? clock.Elapsed : FrameTime;
             clock.Restart();
             scene.Step((float)elapsed.TotalSeconds);
-            window.Present(renderer.Draw(window.Canvas));
+            window.Present(renderer.Draw(window.Pixels));
             window.Follow(scene);
 
             if (scene.Frame == 1)

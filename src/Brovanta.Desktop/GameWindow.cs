@@ -13,7 +13,6 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
     private readonly SDL_Cursor* handCursor;
-    private SKBitmap? pixels;
     private bool showsHand;
 
     public GameWindow()
@@ -40,7 +39,8 @@ internal sealed unsafe class GameWindow : IDisposable
         handCursor = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
     }
 
-    public SKCanvas Canvas { get; private set; } = null!;
+    /// <summary>What the game draws into, and the window shows.</summary>
+    public SKBitmap Pixels { get; private set; } = null!;
 
     /// <summary>Pixels to each of the units in which the window reports the pointer.</summary>
     public float Density => SDL_GetWindowPixelDensity(window);
@@ -73,7 +73,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(surface);
     }
 
-    /// <summary>Gives the viewport the window's present size, and the canvas as many pixels.</summary>
+    /// <summary>Gives the viewport the window's present size, and the bitmap as many pixels.</summary>
     public void Fit(Viewport viewport)
     {
         int width, height;
@@ -82,17 +82,16 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GetWindowSafeArea(window, &safe);
         viewport.Resize(
             width, height, SKRectI.Round(SKRect.Create(safe.x * Density, safe.y * Density, safe.w * Density, safe.h * Density)));
-        if (pixels?.Info.Size == viewport.PixelSize) return;
+        if (Pixels?.Info.Size == viewport.PixelSize) return;
 
-        Canvas?.Dispose();
-        pixels?.Dispose();
-        pixels = new SKBitmap(viewport.PixelSize.Width, viewport.PixelSize.Height);
-        Canvas = new SKCanvas(pixels);
+        Pixels?.Dispose();
+        Pixels = new SKBitmap(viewport.PixelSize.Width, viewport.PixelSize.Height);
     }
 
     /// <summary>Shows the parts of the canvas that have changed.</summary>
     public void Present(IReadOnlyList<SKRectI> changed)
     {
+        var pixels = Pixels;
         if (changed.Count == 0 || pixels is null) return;
 
         var target = SDL_GetWindowSurface(window);
@@ -136,8 +135,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
-        Canvas?.Dispose();
-        pixels?.Dispose();
+        Pixels?.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
     }

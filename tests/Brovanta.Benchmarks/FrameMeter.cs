@@ -8,7 +8,7 @@ namespace Brovanta.Benchmarks;
 internal sealed class FrameMeter : IDisposable
 {
     private readonly PlaytestDriver game;
-    private readonly SKSurface surface;
+    private readonly SKBitmap pixels;
     private readonly List<double> milliseconds = [];
     private long started;
     private long allocatedBefore;
@@ -21,9 +21,9 @@ internal sealed class FrameMeter : IDisposable
     {
         this.game = game;
         game.Scene.Viewport.Resize(width, height);
-        surface = SKSurface.Create(new SKImageInfo(width, height));
+        pixels = new SKBitmap(width, height);
         Renderer = new Renderer(game.Scene);
-        Renderer.Draw(surface.Canvas);
+        Renderer.Draw(pixels);
         var prepared = Renderer.PrepareSprites();
         SpinWait.SpinUntil(() => prepared.IsCompleted);
         game.FrameStarting += Start;
@@ -52,14 +52,14 @@ internal sealed class FrameMeter : IDisposable
         game.FrameStarting -= Start;
         game.FrameEnded -= End;
         Renderer.Dispose();
-        surface.Dispose();
+        pixels.Dispose();
     }
 
     private void Start() => (allocatedBefore, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
 
     private void End()
     {
-        Renderer.Draw(surface.Canvas);
+        Renderer.Draw(pixels);
         var elapsed = Stopwatch.GetElapsedTime(started);
         allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         milliseconds.Add(elapsed.TotalMilliseconds);

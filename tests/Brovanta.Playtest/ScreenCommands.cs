@@ -23,11 +23,11 @@ public static class ScreenCommands
         var viewport = game.Scene.Viewport;
         var before = viewport.PixelSize;
         viewport.Resize(width, height);
-        using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        using (var renderer = new Renderer(game.Scene)) renderer.Draw(surface.Canvas);
+        using var pixels = new SKBitmap(width, height);
+        using (var renderer = new Renderer(game.Scene)) renderer.Draw(pixels);
         viewport.Resize(before.Width, before.Height);
 
-        using var image = surface.Snapshot();
+        using var image = SKImage.FromBitmap(pixels);
         using var png = image.Encode();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         File.WriteAllBytes(file, png.ToArray());

@@ -1,14 +1,16 @@
 namespace Brovanta.Engine.Drawing;
 
 /// <summary>Draws a scene onto a surface that keeps its pixels between frames, touching only what has changed.</summary>
-public sealed class Renderer(Scene scene) : IDisposable
+public sealed class Renderer : IDisposable
 {
     // A screen and the popups over it need about four windows' worth of sprites; less, and some are rasterised in every frame.
     private const long LeastSpriteBudget = 8 << 20;
     private const int WindowsOfSpriteBudget = 5;
 
+    private readonly Scene scene;
     private readonly DrawContext context = new();
     private readonly Damage damage = new();
+    private readonly Bands bands = new();
     private DisplayList list = new();
     private DisplayList formerList = new();
     private SpriteCache? sprites;
@@ -17,15 +19,23 @@ public sealed class Renderer(Scene scene) : IDisposable
 
     static Renderer() => FreedPixels.GiveBack();
 
+    public Renderer(Scene scene)
+    {
+        this.scene = scene;
+    }
+
+    /// <summary>Whether large frames are shared out among the machine's cores. One thread draws the same pixels, more slowly.</summary>
+    public bool SharesOut { get; init; } = true;
+
     /// <summary>How many sprites have been rasterised at the present scale.</summary>
     public long SpritesRasterised => sprites?.Rasterised ?? 0;
 
     /// <summary>Makes the next frame a whole one: the surface has lost its pixels.</summary>
     public void Invalidate() => drawnViewport = default;
 
-    /// <summary>Brings the surface up to date and returns the rectangles that changed, none if nothing did.</summary>
+    /// <summary>Brings the pixels up to date and returns the rectangles that changed, none if nothing did.</summary>
     /// <remarks>A whole frame waits for all its art. Later ones let what would hold them up follow a moment later.</remarks>
-    public IReadOnlyList<SKRectI> Draw(SKCanvas canvas)
+    public IReadOnlyList<SKRectI> Draw(SKBitmap pixels)
     {
         var viewport = (scene.Viewport.PixelSize, scene.Viewport.Anchors);
         damage.Rectangles.Clear();
@@ -43,9 +53,22 @@ public sealed class Renderer(Scene scene) : IDisposable
         list.Collect(scene);
         FindDamage();
 
-        (context.Canvas, context.Sprites) = (canvas, CurrentSprites());
-        foreach (var area in damage.Rectangles) Paint(area);
-        context.Sprites.Trim();
+        var sprites = context.Sprites = CurrentSprites();
+        if (SharesOut && bands.Share(pixels, damage.Rectangles))
+        {
+            // Art that this frame must wait for is rasterised all at once, on all cores, and the frame recorded anew.
+            sprites.IsGathering = true;
+            PaintDamage(bands.Record());
+            sprites.IsGathering = false;
+            if (sprites.RasteriseGathered()) PaintDamage(bands.Record());
+            bands.Play();
+        }
+        else
+        {
+            PaintDamage(bands.Whole(pixels));
+        }
+
+        sprites.Trim();
         return damage.Rectangles;
     }
 
@@ -68,6 +91,7 @@ public sealed class Renderer(Scene scene) : IDisposable
     {
         sprites?.Dispose();
         context.Dispose();
+        bands.Dispose();
     }
 
     private SpriteCache CurrentSprites()
@@ -107,6 +131,12 @@ public sealed class Renderer(Scene scene) : IDisposable
             if (graphic.Drawn.Pass != pass) damage.Add(placement.Area);
     }
 
+    private void PaintDamage(SKCanvas canvas)
+    {
+        context.Canvas = canvas;
+        foreach (var area in damage.Rectangles) Paint(area);
+    }
+
     private void Paint(SKRectI area)
     {
         var canvas = context.Canvas;
@@ -120,7 +150,7 @@ public sealed class Renderer(Scene scene) : IDisposable
             (context.Opacity, context.IsIncomplete) = (placement.Opacity, false);
             scene.Guard((graphic, context), static turn => turn.graphic.Draw(turn.context));
             canvas.RestoreToCount(saved);
-            if (context.IsIncomplete) graphic.Invalidate();
+            if (context.IsIncomplete && !context.Sprites.IsGathering) graphic.Invalidate();
         }
     }
 }

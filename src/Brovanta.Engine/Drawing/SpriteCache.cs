@@ -14,6 +14,9 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
     private readonly ConcurrentDictionary<SpriteKey, bool> requested = new();
     private readonly ConcurrentDictionary<SpriteKey, Sprite> sprites = new();
     private readonly List<SpriteKey> passing = [];
+    private readonly List<SpriteKey> gathered = [];
+    private List<SKImage> retired = [];
+    private (long LastUse, SpriteKey Key)[] ages = new (long, SpriteKey)[256];
     private TimeSpan spentInFrame;
     private long bytes;
     private long clock;
@@ -24,6 +27,9 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
 
     /// <summary>How many sprites have been rasterised so far.</summary>
     public long Rasterised => Interlocked.Read(ref rasterised);
+
+    /// <summary>While set, art that the frame would have rasterised is only noted, for <see cref="RasteriseGathered"/>.</summary>
+    public bool IsGathering { get; set; }
 
     public bool HasRoom => !isDisposed && Interlocked.Read(ref bytes) < budgetBytes * 3 / 4;
 
@@ -38,6 +44,12 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
                 return null;
             }
 
+            if (IsGathering)
+            {
+                gathered.Add(key);
+                return null;
+            }
+
             var started = Stopwatch.GetTimestamp();
             sprite = Add(key);
             spentInFrame += Stopwatch.GetElapsedTime(started);
@@ -46,6 +58,32 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
 
         sprite.LastUse = ++clock;
         return sprite;
+    }
+
+    /// <summary>Rasterises, side by side on all cores, the art noted while gathering; false if there was none.</summary>
+    public bool RasteriseGathered()
+    {
+        if (gathered.Count == 0) return false;
+
+        var started = Stopwatch.GetTimestamp();
+        var keys = gathered.Distinct().ToArray();
+        gathered.Clear();
+
+        // Art that fails is drawn again in the frame itself, where its fault is reported.
+        Crew.Drawing.Run(keys.Length, piece =>
+        {
+            try
+            {
+                Prepare(keys[piece]);
+            }
+            catch (Exception)
+            {
+            }
+        });
+        spentInFrame += Stopwatch.GetElapsedTime(started);
+        foreach (var key in keys)
+            if (key.Art.IsPassing) passing.Add(key);
+        return true;
     }
 
     /// <summary>Has a sprite rasterised on another thread, unless it is there or on its way.</summary>
@@ -72,6 +110,7 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
     {
         foreach (var key in sprites.Keys)
             if (key.Art.Equals(art)) Remove(key);
+        Retire();
     }
 
     /// <summary>Called between frames, when no sprite is in use.</summary>
@@ -80,19 +119,31 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
         foreach (var key in passing) Remove(key);
         passing.Clear();
         spentInFrame = default;
-        if (Interlocked.Read(ref bytes) <= budgetBytes) return;
-
-        foreach (var (key, _) in sprites.ToArray().OrderBy(entry => entry.Value.LastUse))
+        if (Interlocked.Read(ref bytes) <= budgetBytes)
         {
-            if (HasRoom) break;
-            Remove(key);
+            Retire();
+            return;
         }
+
+        // The oldest go first, until a quarter of the budget is free; sorted in a kept array, as this comes often in a turn.
+        var count = 0;
+        foreach (var (key, sprite) in sprites)
+        {
+            if (count == ages.Length) Array.Resize(ref ages, 2 * count);
+            ages[count++] = (sprite.LastUse, key);
+        }
+
+        Array.Sort(ages, 0, count, OldestFirst.Instance);
+        for (var i = 0; i < count && !HasRoom; i++) Remove(ages[i].Key);
+        Array.Clear(ages, 0, count);
+        Retire();
     }
 
     public void Dispose()
     {
         isDisposed = true;
         foreach (var key in sprites.Keys) Remove(key);
+        Retire();
     }
 
     private Sprite Add(SpriteKey key)
@@ -110,6 +161,26 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
     {
         if (!sprites.TryRemove(key, out var sprite)) return;
         Interlocked.Add(ref bytes, -sprite.Bytes);
-        sprite.Image.Dispose();
+        lock (retired) retired.Add(sprite.Image);
+    }
+
+    /// <summary>Frees the pixels of the sprites dropped, on another thread: handing large blocks back takes time.</summary>
+    private void Retire()
+    {
+        List<SKImage> images;
+        lock (retired)
+        {
+            if (retired.Count == 0) return;
+            (images, retired) = (retired, []);
+        }
+
+        ThreadPool.UnsafeQueueUserWorkItem(static images => images.ForEach(image => image.Dispose()), images, preferLocal: false);
+    }
+
+    private sealed class OldestFirst : IComparer<(long LastUse, SpriteKey Key)>
+    {
+        public static readonly OldestFirst Instance = new();
+
+        public int Compare((long LastUse, SpriteKey Key) x, (long LastUse, SpriteKey Key) y) => x.LastUse.CompareTo(y.LastUse);
     }
 }

@@ -38,13 +38,12 @@ public sealed class BoardSightTests : GameTest
             viewport.Resize(Width, Height);
             using var renderer = new Renderer(Game.Scene);
             using var bitmap = new SKBitmap(Width, Height);
-            using var canvas = new SKCanvas(bitmap);
             var (unmarked, bare) = (new uint[Width * Height], new uint[Width * Height]);
             ReadOnlySpan<uint> Draw(HexBoard? board)
             {
                 if (board is not null) view.Show(board, null);
                 renderer.Invalidate();
-                renderer.Draw(canvas);
+                renderer.Draw(bitmap);
                 return MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
             }
 
