@@ -6,8 +6,10 @@ source scripts/system-packages.sh
 ensure_packages "${TEXT_PACKAGES[@]}" "${WINDOW_PACKAGES[@]}" xvfb xauth xdotool
 
 ./play.sh --version >/dev/null
-dotnet build tests/Brovanta.Benchmarks -c Release -v quiet -nologo >&2
-benchmarks=(dotnet artifacts/bin/Brovanta.Benchmarks/release/Brovanta.Benchmarks.dll "$@")
+# Compiled ahead of time, as the player's game is, so that no frame is timed compiling the code that it runs first.
+dotnet publish tests/Brovanta.Benchmarks -c Release --use-current-runtime --no-self-contained -p:PublishReadyToRun=true \
+  -v quiet -nologo -o artifacts/bench >&2
+benchmarks=(dotnet artifacts/bench/Brovanta.Benchmarks.dll "$@")
 command -v xvfb-run >/dev/null || exec "${benchmarks[@]}"
 
 # On a display of this height the window opens at 540 x 960.

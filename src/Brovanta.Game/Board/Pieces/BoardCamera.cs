@@ -43,7 +43,10 @@ public sealed class BoardCamera
     public float PictureAngle => MathF.Round(Angle) % 360;
 
     /// <summary>The scale that goes with <see cref="PictureAngle"/>.</summary>
-    public float PictureScale => RestScale * RestSize / SizeAt(PictureAngle);
+    public float PictureScale => PictureScaleAt(PictureAngle);
+
+    /// <summary>The scale at which what stands on the board is pictured when it is turned to a picture angle.</summary>
+    public float PictureScaleAt(float pictureAngle) => RestScale * RestSize / SizeAt(pictureAngle);
 
     /// <summary>Whether a shape has a cell, and cells large enough to be played once the whole board fits on the screen.</summary>
     public static bool CanShow(BoardShape shape)

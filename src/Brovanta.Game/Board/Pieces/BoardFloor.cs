@@ -43,6 +43,13 @@ public sealed class BoardFloor(BoardCamera camera) : Graphic
         Invalidate();
     }
 
+    /// <summary>The picture of a cell of the turning slab, at a picture angle of the board.</summary>
+    public SpriteKey CellPictureAt(float angle)
+    {
+        var cell = new FloorArt(angle % 60);
+        return new SpriteKey(cell, cell.Extent * camera.PictureScaleAt(angle));
+    }
+
     public override void Draw(DrawContext context)
     {
         if (art is SlabArt slab) context.DrawArt(slab, Size);

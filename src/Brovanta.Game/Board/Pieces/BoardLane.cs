@@ -117,20 +117,9 @@ public sealed class BoardLane : CellLane
     {
         var (place, (angle, scale)) = (board.Camera.ToScreen(FirstPos), Picture);
         this.At(place.X, place.Y);
-        var look = shownKind switch
-        {
-            TypeLane.LOCK or TypeLane.WATCH => PlateLook.Closed,
-            TypeLane.GRASS => PlateLook.Turf,
-            _ => light,
-        };
-        Fit(well, look is null ? null : new WellArt(look, angle % 60), scale);
-        Fit(overlay, shownKind switch
-        {
-            TypeLane.ICE => new IceArt(shownLayers, DrawnHeight(coveredPieces), angle % 60),
-            TypeLane.WOOD when shownLayers > 0 => new WoodArt(shownLayers, angle % 180),
-            TypeLane.GRASS => new GrassArt(DrawnHeight(coveredPieces)),
-            _ => null,
-        }, scale);
+        var (wellArt, overlayArt) = ArtsAt(angle);
+        Fit(well, wellArt, scale);
+        Fit(overlay, overlayArt, scale);
         overlay.Position = new Vector3(place, place.Y - 1.5f);
 
         // A lock's number and the offer of a watch cell are read over the stacks in front of them, as labels are.
@@ -141,6 +130,32 @@ public sealed class BoardLane : CellLane
         if (indexTag is not null)
             (indexTag.Position, indexTag.Zoom) = (new Vector3(place + IndexTagPlace * WorldScale, MarkerDepth - 1000 + place.Y),
                 WorldScale / board.Camera.RestScale);
+    }
+
+    /// <summary>The pictures of the well and of the obstacle over it, at a picture angle of the board, at a scale.</summary>
+    internal IEnumerable<SpriteKey> PicturesAt(float angle, float scale)
+    {
+        var (wellArt, overlayArt) = ArtsAt(angle);
+        if (wellArt is not null) yield return new SpriteKey(wellArt, wellArt.Extent * scale);
+        if (overlayArt is not null) yield return new SpriteKey(overlayArt, overlayArt.Extent * scale);
+    }
+
+    private (SolidArt? Well, SolidArt? Overlay) ArtsAt(float angle)
+    {
+        var look = shownKind switch
+        {
+            TypeLane.LOCK or TypeLane.WATCH => PlateLook.Closed,
+            TypeLane.GRASS => PlateLook.Turf,
+            _ => light,
+        };
+        SolidArt? overlayArt = shownKind switch
+        {
+            TypeLane.ICE => new IceArt(shownLayers, DrawnHeight(coveredPieces), angle % 60),
+            TypeLane.WOOD when shownLayers > 0 => new WoodArt(shownLayers, angle % 180),
+            TypeLane.GRASS => new GrassArt(DrawnHeight(coveredPieces)),
+            _ => null,
+        };
+        return (look is null ? null : new WellArt(look, angle % 60), overlayArt);
     }
 
     private static Image AddIndexTag(Node stage, int index, float scale)

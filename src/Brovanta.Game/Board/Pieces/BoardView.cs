@@ -10,6 +10,9 @@ public sealed class BoardView : Node
     private readonly Node lanes;
     private readonly Node trayPlate;
     private readonly Image shadow;
+    /// <summary>How far ahead of a turning board its pictures are made, on other threads, so that a frame seldom waits for one.</summary>
+    private const int DegreesAhead = 2;
+
     private BoardShape? shape;
     private (float Angle, float Size) shownPose;
 
@@ -68,15 +71,39 @@ public sealed class BoardView : Node
     /// <summary>The cell whose stack, or bare top, is seen at a point of the screen.</summary>
     public BoardLane? Pick(Vector2 point) => Lanes.Where(lane => lane.Covers(point)).MinBy(lane => lane.Foot.Y);
 
+    /// <summary>What the board will show over the next degrees of its turn, one way or the other.</summary>
+    private HashSet<SpriteKey> PicturesAhead(int way)
+    {
+        var colours = Lanes.SelectMany(lane => lane.ListHexaObject).Select(piece => piece.ColorId).ToHashSet();
+        var pictures = new HashSet<SpriteKey>();
+        for (var step = 1; step <= DegreesAhead; step++)
+        {
+            var angle = ((Camera.PictureAngle + way * step) % 360 + 360) % 360;
+            var scale = Camera.PictureScaleAt(angle);
+            foreach (var colour in colours)
+            {
+                var piece = Pool.ArtOf(colour, angle % 60);
+                pictures.Add(new SpriteKey(piece, piece.Extent * scale));
+            }
+
+            pictures.Add(floor.CellPictureAt(angle));
+            foreach (var lane in Lanes) pictures.UnionWith(lane.PicturesAt(angle, scale));
+        }
+
+        return pictures;
+    }
+
     private void Advance()
     {
         if (shape is null) return;
 
         if (shownPose != (Camera.Angle, Camera.Size))
         {
+            var turn = Camera.Angle - shownPose.Angle;
             shownPose = (Camera.Angle, Camera.Size);
             floor.FollowCamera();
             foreach (var lane in Lanes) lane.FollowCamera();
+            if (turn != 0) Scene.Prefetch(PicturesAhead(Math.Sign(MathF.IEEERemainder(turn, 360))));
         }
 
         shadow.Active = Carried is not null;
