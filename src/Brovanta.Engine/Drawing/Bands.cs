@@ -7,7 +7,7 @@ namespace Brovanta.Engine.Drawing;
 internal sealed class Bands : IDisposable
 {
     /// <summary>Below this many pixels, recording a frame and waking other threads would cost more than it saves.</summary>
-    private const long LeastSharedPixels = 64 * 1024;
+    private const long LeastSharedPixels = 16 * 1024;
 
     /// <summary>A thinner strip costs more in going through the frame's drawing than its few rows save.</summary>
     private const int LeastRows = 16;

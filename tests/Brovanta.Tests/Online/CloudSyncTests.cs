@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online.Cloud;
@@ -110,5 +112,31 @@ public sealed class CloudSyncTests : IDisposable
         game.Tap("HomeController.OnButtonPlay");
         game.Wait(3);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_record_and_its_print_are_written_as_the_reflecting_serializer_writes_them()
+    {
+        // Every member set, so that a member that the generated writer left out or wrote otherwise shows.
+        var record = new PlayerCloudData();
+        var members = typeof(PlayerCloudData).GetProperties();
+        for (var i = 0; i < members.Length; i++)
+        {
+            var type = members[i].PropertyType;
+            members[i].SetValue(record, Type.GetTypeCode(type) switch
+            {
+                TypeCode.Int32 => i + 1,
+                TypeCode.Int64 => (long)i << 40,
+                TypeCode.DateTime => new DateTime(2026, 12, 1, 13, 14, 15, 678, DateTimeKind.Utc).AddDays(i),
+                TypeCode.Boolean => i % 2 == 0,
+                TypeCode.String => $"{members[i].Name} \"é\" <{i}>",
+                _ => new List<int> { i, 7 },
+            });
+        }
+
+        var reflecting = new JsonSerializerOptions { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
+        Assert.Equal(JsonSerializer.Serialize(record, reflecting), JsonSerializer.Serialize(record, CloudJson.Default.PlayerCloudData));
+        // A print that this device stored before must still match its own progress.
+        Assert.Equal("57E519240B5FCC36BF473A09", CloudRecordSeen.Print(record));
     }
 }

@@ -33,7 +33,7 @@ public static class CloudRecordSeen
     /// <summary>The same for two records that hold the same progress, whatever their versions and accounts.</summary>
     public static string Print(PlayerCloudData progress)
     {
-        var json = JsonSerializer.SerializeToNode(progress)!.AsObject();
+        var json = JsonSerializer.SerializeToNode(progress, CloudJson.Default.PlayerCloudData)!.AsObject();
         foreach (var member in typeof(PlayerCloudData).GetProperties())
         {
             if (member.Name is nameof(progress.VersionData) or nameof(progress.CorvaneId)

@@ -35,7 +35,7 @@ internal sealed class CloudRecords(Scene scene)
 
     public Task<WriteOutcome> SaveObject(string key, PlayerCloudData value)
     {
-        var (store, player, json) = (Store, Player, JsonSerializer.Serialize(value));
+        var (store, player, json) = (Store, Player, JsonSerializer.Serialize(value, CloudJson.Default.PlayerCloudData));
         return Queue(async () =>
         {
             if (known is not { } seen || seen.Player != player) return WriteOutcome.Refused;
@@ -93,7 +93,7 @@ internal sealed class CloudRecords(Scene scene)
 
         try
         {
-            return JsonSerializer.Deserialize<T>(found.Value);
+            return (T?)JsonSerializer.Deserialize(found.Value, typeof(T), CloudJson.Default);
         }
         catch (JsonException exception)
         {
