@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
@@ -34,15 +35,19 @@ public static class CloudRecordSeen
     public static string Print(PlayerCloudData progress)
     {
         var json = JsonSerializer.SerializeToNode(progress, CloudJson.Default.PlayerCloudData)!.AsObject();
-        foreach (var member in typeof(PlayerCloudData).GetProperties())
+        // The members are read through the generated code: by reflection, the first reads of each took milliseconds.
+        foreach (var member in CloudJson.Default.PlayerCloudData.Properties)
         {
             if (member.Name is nameof(progress.VersionData) or nameof(progress.CorvaneId)
                 or nameof(progress.isLinkGoolePlayGame) or nameof(progress.isLinkAppleGameCenter)) json.Remove(member.Name);
 
             // The stored date text keeps whole seconds, so a time reads back a little earlier after a restart.
-            else if (member.GetValue(progress) is DateTime time) json[member.Name] = time.AddTicks(-(time.Ticks % TimeSpan.TicksPerSecond));
+            else if (member.Get?.Invoke(progress) is DateTime time) json[member.Name] = time.AddTicks(-(time.Ticks % TimeSpan.TicksPerSecond));
         }
 
-        return Convert.ToHexString(SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(json)), 0, 12);
+        // Written straight from the tree: asking the serializer to write it would have it look its types up by reflection.
+        var text = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(text)) json.WriteTo(writer);
+        return Convert.ToHexString(SHA256.HashData(text.WrittenSpan), 0, 12);
     }
 }
