@@ -1,13 +1,12 @@
 namespace Brovanta.Engine.Drawing;
 
 /// <summary>Draws a scene onto a surface that keeps its pixels between frames, touching only what has changed.</summary>
-public sealed class Renderer : IDisposable
+public sealed class Renderer(Scene scene) : IDisposable
 {
     // A screen and the popups over it need about four windows' worth of sprites; less, and some are rasterised in every frame.
     private const long LeastSpriteBudget = 8 << 20;
     private const int WindowsOfSpriteBudget = 5;
 
-    private readonly Scene scene;
     private readonly DrawContext context = new();
     private readonly Damage damage = new();
     private readonly Bands bands = new();
@@ -18,11 +17,6 @@ public sealed class Renderer : IDisposable
     private long pass;
 
     static Renderer() => FreedPixels.GiveBack();
-
-    public Renderer(Scene scene)
-    {
-        this.scene = scene;
-    }
 
     /// <summary>Whether large frames are shared out among the machine's cores. One thread draws the same pixels, more slowly.</summary>
     public bool SharesOut { get; init; } = true;
