@@ -6,13 +6,30 @@ namespace Brovanta.Engine.Drawing;
 /// Pixels come and go in large blocks: sprites, decoded pictures, the window's own. Once it has seen one freed, the C
 /// library on Linux keeps blocks of up to 32 MB for reuse, so that a closed page of pictures or a resized window left the
 /// game holding memory that it no longer used. From a megabyte up, blocks are given back to the system as they are freed.
+/// Smaller ones are carved out of the library's pools, one for each thread that drew, and what is freed inside a pool
+/// stays with the game: after ten levels more of the pools was free than in use. So their free pages are handed back
+/// too, once the game has drawn for a while.
 /// </summary>
 internal static class FreedPixels
 {
     private const int MmapThreshold = -3;
     private const int LeastGivenBack = 1 << 20;
 
+    /// <summary>
+    /// Handing back takes one to five milliseconds, during which drawing threads may wait on the pools; so it waits until the
+    /// game has drawn nothing for a second, or, while it draws on and on, comes every three seconds, too seldom to show in
+    /// the slowest frame of a hundred.
+    /// </summary>
+    private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(1);
+
+    private static readonly TimeSpan LongestBetween = TimeSpan.FromSeconds(3);
+
+    private static readonly Timer HandBackTimer = new(_ => HandBackWhenQuiet());
     private static int isSet;
+    private static bool canHandBack;
+    private static int isHandingBack;
+    private static long lastDrawn;
+    private static long lastHandedBack;
 
     public static void GiveBack()
     {
@@ -21,6 +38,7 @@ internal static class FreedPixels
         try
         {
             SetOption(MmapThreshold, LeastGivenBack);
+            Volatile.Write(ref canHandBack, true);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -28,6 +46,41 @@ internal static class FreedPixels
         }
     }
 
+    /// <summary>Notes that the game has drawn, so that the free pages inside the pools are handed back once it is quiet.</summary>
+    public static void HandBackSoon()
+    {
+        if (!Volatile.Read(ref canHandBack)) return;
+
+        Volatile.Write(ref lastDrawn, Environment.TickCount64);
+        if (Interlocked.Exchange(ref isHandingBack, 1) == 0) HandBackTimer.Change(Quiet, Timeout.InfiniteTimeSpan);
+    }
+
+    private static void HandBackWhenQuiet()
+    {
+        var now = Environment.TickCount64;
+        var quietFor = TimeSpan.FromMilliseconds(now - Volatile.Read(ref lastDrawn));
+        if (quietFor < Quiet && TimeSpan.FromMilliseconds(now - lastHandedBack) < LongestBetween)
+        {
+            HandBackTimer.Change(Quiet - quietFor, Timeout.InfiniteTimeSpan);
+            return;
+        }
+
+        // Cleared first, so that what is freed while this runs is handed back the next time.
+        Volatile.Write(ref isHandingBack, 0);
+        lastHandedBack = now;
+        try
+        {
+            Trim(0);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            Volatile.Write(ref canHandBack, false);
+        }
+    }
+
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int SetOption(int option, int value);
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int Trim(nuint pad);
 }

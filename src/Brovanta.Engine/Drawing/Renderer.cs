@@ -63,6 +63,7 @@ public sealed class Renderer(Scene scene) : IDisposable
         }
 
         sprites.Trim();
+        FreedPixels.HandBackSoon();
         return damage.Rectangles;
     }
 
