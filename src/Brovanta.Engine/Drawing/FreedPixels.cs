@@ -5,7 +5,8 @@ namespace Brovanta.Engine.Drawing;
 /// <summary>
 /// Pixels come and go in large blocks: sprites, decoded pictures, the window's own. Once it has seen one freed, the C
 /// library on Linux keeps blocks of up to 32 MB for reuse, so that a closed page of pictures or a resized window left the
-/// game holding memory that it no longer used. From a megabyte up, blocks are given back to the system as they are freed.
+/// game holding memory that it no longer used. From 64 KB up, blocks are given back to the system as they are freed: in a
+/// large window most sprites are as large, and a turning board makes and drops them by the hundred.
 /// Smaller ones are carved out of the library's pools, one for each thread that drew, and what is freed inside a pool
 /// stays with the game: after ten levels more of the pools was free than in use. So their free pages are handed back
 /// too, once the game has drawn for a while.
@@ -13,7 +14,7 @@ namespace Brovanta.Engine.Drawing;
 internal static class FreedPixels
 {
     private const int MmapThreshold = -3;
-    private const int LeastGivenBack = 1 << 20;
+    private const int LeastGivenBack = 64 << 10;
 
     /// <summary>
     /// Handing back takes one to five milliseconds, during which drawing threads may wait on the pools; so it waits until the
