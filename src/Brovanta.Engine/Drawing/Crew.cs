@@ -38,7 +38,7 @@ internal sealed class Crew
     {
         var job = new Job(work, pieces);
         current = job;
-        if (Math.Min(size, pieces - 1) is > 0 and var helpers) wakes.Release(helpers);
+        if (Math.Min(size, pieces - 1) is > 0 and var woken) wakes.Release(woken);
         job.Work();
         var wait = new SpinWait();
         while (Volatile.Read(ref job.Left) > 0) wait.SpinOnce(sleep1Threshold: -1);
