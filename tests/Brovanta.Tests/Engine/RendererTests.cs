@@ -56,12 +56,14 @@ public sealed class RendererTests : GameTest
         Game.FrameEnded += () => renderer.Draw(pixels);
         Game.Wait(1);
 
-        // Steps of under a degree, there and back; then the same way a little to one side.
+        // Steps of under a degree, there and back, over a turn whose pictures fit well within the sprites' budget;
+        // then the same way a little to one side, once the pictures asked for ahead are made.
         Game.Press("100,900");
         foreach (var offset in (int[])[0, 1])
         {
+            Assert.True(Game.Scene.Background.Settle(TimeSpan.FromSeconds(10)), "Pictures asked for ahead were still being made.");
             var before = renderer.SpritesRasterised;
-            foreach (var x in Enumerable.Range(0, 300).Concat(Enumerable.Range(0, 300).Reverse()))
+            foreach (var x in Enumerable.Range(0, 150).Concat(Enumerable.Range(0, 150).Reverse()))
                 Game.Move($"{100 + offset + 2 * x},900");
             if (offset == 0) Assert.True(renderer.SpritesRasterised - before > 100, "The turn showed no new angles.");
             else Assert.Equal(before, renderer.SpritesRasterised);
