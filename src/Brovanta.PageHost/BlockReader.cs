@@ -1,5 +1,6 @@
 using System.Text;
 using AngleSharp.Dom;
+using Brovanta.Pages;
 
 namespace Brovanta.PageHost;
 

@@ -3,6 +3,7 @@ using AngleSharp.Dom;
 using AngleSharp.Html.Parser;
 using AngleSharp.Js;
 using AngleSharp.Scripting;
+using Brovanta.Pages;
 
 namespace Brovanta.PageHost;
 

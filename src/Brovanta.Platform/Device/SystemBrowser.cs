@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Brovanta.Game.Services.Device;
-using Brovanta.PageHost;
+using Brovanta.Pages;
 
 namespace Brovanta.Platform.Device;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Brovanta.Game.Services.RemoteConfig;
-using Brovanta.PageHost;
+using Brovanta.Pages;
 
 namespace Brovanta.Platform.RemoteConfig;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brovanta.Engine.Drawing;
 using Brovanta.Engine.Drawing.Text;
-using Brovanta.PageHost;
+using Brovanta.Pages;
 using SkiaSharp;
 
 namespace Brovanta.Platform.Web;

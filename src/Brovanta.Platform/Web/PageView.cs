@@ -1,5 +1,5 @@
 using Brovanta.Game.Services.Web;
-using Brovanta.PageHost;
+using Brovanta.Pages;
 
 namespace Brovanta.Platform.Web;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Brovanta.Game.Services.Web;
-using Brovanta.PageHost;
+using Brovanta.Pages;
 using Brovanta.Platform.Web;
 
 namespace Brovanta.Tests.Services;
@@ -78,7 +78,7 @@ public sealed class WebViewTests : GameTest
     {
         using var site = new LoopbackSite();
         site.Pages["/"] = "<script>for (;;) { }</script>";
-        var start = new ProcessStartInfo("dotnet", [typeof(Page).Assembly.Location]) { RedirectStandardInput = true };
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Brovanta.PageHost.dll")]) { RedirectStandardInput = true };
         using var host = Process.Start(start)!;
         host.StandardInput.WriteLine(JsonSerializer.Serialize(new PageRequest(new Uri(site.Address), "")));
         host.StandardInput.Flush();

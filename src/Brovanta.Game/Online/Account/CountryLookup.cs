@@ -1,10 +1,14 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Brovanta.Game.Online.Account;
 
 /// <summary>The geo-IP service's answer, under the names of its JSON members.</summary>
 public sealed record GeoLocation(string? geoplugin_request, string? geoplugin_countryCode, string? geoplugin_countryName);
+
+[JsonSerializable(typeof(GeoLocation))]
+internal sealed partial class GeoJson : JsonSerializerContext;
 
 /// <summary>Asks the geo-IP service where the player is. With no service configured, the system's region answers.</summary>
 internal sealed class CountryLookup(string? host, ILogger log)
@@ -22,7 +26,7 @@ internal sealed class CountryLookup(string? host, ILogger log)
         {
             using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(10), MaxResponseContentBufferSize = LongestAnswer };
             text = await client.GetStringAsync(new Uri(new Uri(host.Contains("://") ? host : $"http://{host}"), "/json.gp"));
-            return JsonSerializer.Deserialize<GeoLocation>(text);
+            return JsonSerializer.Deserialize(text, GeoJson.Default.GeoLocation);
         }
         catch (JsonException exception)
         {

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Brovanta.PageHost;
+namespace Brovanta.Pages;
 
 /// <param name="Address">Where the bytes came from, after any redirection.</param>
 public sealed record Download(Uri Address, byte[] Bytes)

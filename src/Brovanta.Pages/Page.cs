@@ -1,4 +1,4 @@
-namespace Brovanta.PageHost;
+namespace Brovanta.Pages;
 
 public enum BlockKind { Heading, Text, Picture, Link }
 
