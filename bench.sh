@@ -12,5 +12,5 @@ dotnet publish tests/Brovanta.Benchmarks -c Release --use-current-runtime --no-s
 benchmarks=(dotnet artifacts/bench/Brovanta.Benchmarks.dll "$@")
 command -v xvfb-run >/dev/null || exec "${benchmarks[@]}"
 
-# On a display of this height the window opens at 540 x 960.
-BROVANTA_PROGRAM=$PWD/artifacts/game/Brovanta.dll exec xvfb-run -a -s "-screen 0 1280x1080x24" "${benchmarks[@]}"
+# The program that ./play.sh runs. On a display of this height the window opens at 540 x 960.
+BROVANTA_PROGRAM=$PWD/artifacts/game/Brovanta exec xvfb-run -a -s "-screen 0 1280x1080x24" "${benchmarks[@]}"

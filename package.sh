@@ -31,6 +31,13 @@ for platform in "${platforms[@]}"; do
   fi
   dotnet publish "$root/src/Brovanta.Desktop" -c Release -r "$platform" --self-contained -v quiet -nologo \
     -p:PublishReadyToRun="$ready_to_run" -o "$program"
+  # Built on Linux for Linux, the game is one program of native code, as ./play.sh builds it, where the system's linker
+  # allows: a third less memory. The runtime stays beside it for the page host.
+  native=$root/artifacts/native-$platform
+  if [ "$platform" = linux-x64 ] && [ "$(uname -sm)" = "Linux x86_64" ] &&
+    dotnet publish "$root/src/Brovanta.Desktop" -c Release -r "$platform" -p:PublishAot=true -v quiet -nologo -o "$native"; then
+    cp "$native/Brovanta" "$program/Brovanta"
+  fi
 
   mkdir -p "$program/fonts"
   cp "${SHIPPED_FONTS[@]}" "$program/fonts/"

@@ -22,7 +22,11 @@ internal sealed class RealGame : IDisposable
     {
         (this.dataDirectory, this.display) = (dataDirectory, display);
         var clock = Stopwatch.StartNew();
-        var start = new ProcessStartInfo("dotnet", [program, "--verbose", "--data-dir", dataDirectory]) { RedirectStandardError = true };
+        string[] arguments = ["--verbose", "--data-dir", dataDirectory];
+        var start = program.EndsWith(".dll", StringComparison.Ordinal)
+            ? new ProcessStartInfo("dotnet", [program, .. arguments])
+            : new ProcessStartInfo(program, arguments);
+        start.RedirectStandardError = true;
         if (display is not null) start.Environment["DISPLAY"] = display;
         process = Process.Start(start)!;
         while (process.StandardError.ReadLine() is var line && line != "First frame shown")
@@ -39,7 +43,7 @@ internal sealed class RealGame : IDisposable
         width = int.Parse(Xdotool($"getwindowgeometry --shell {window}").Split('\n').First(line => line.StartsWith("WIDTH=")).Split('=')[1]);
     }
 
-    /// <summary>The game's main assembly. bench.sh sets the variable, and gives the game a display.</summary>
+    /// <summary>The game's program, or its main assembly. bench.sh sets the variable, and gives the game a display.</summary>
     public static string? Program => Environment.GetEnvironmentVariable("BROVANTA_PROGRAM");
 
     public TimeSpan FirstFrame { get; }
