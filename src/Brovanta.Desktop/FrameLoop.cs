@@ -14,6 +14,7 @@ internal sealed unsafe class FrameLoop(Scene scene, GameWindow window, Speakers 
     private readonly Renderer renderer = new(scene);
     private readonly Stopwatch clock = new();
     private long prepareAtFrame = 1;
+    private Task? preparing;
     private bool isClosed;
 
     public void Run()
@@ -36,12 +37,26 @@ internal sealed unsafe class FrameLoop(Scene scene, GameWindow window, Speakers 
             }
 
             if (clock.Elapsed > 2 * FrameTime) scene.Log.LogDebug("Slow frame: {Milliseconds} ms", clock.ElapsedMilliseconds);
-            if (scene.Frame == prepareAtFrame) renderer.PrepareSprites();
+            if (scene.Frame == prepareAtFrame) preparing = renderer.PrepareSprites();
+            if (preparing is { IsCompleted: true })
+            {
+                preparing = null;
+                CollectReplaced();
+            }
+
             if (FrameTime - clock.Elapsed is { Ticks: > 0 } spare) SDL_DelayNS((ulong)spare.TotalNanoseconds);
         }
 
         renderer.Dispose();
     }
+
+    /// <summary>
+    /// The art of a new window size or language is all made at once, and what it replaced is garbage that the collector,
+    /// left to itself, promotes and keeps; so once the new art is ready the heap is collected whole and its free memory
+    /// handed back. The game is at rest then, and the collection takes a few milliseconds.
+    /// </summary>
+    private static void CollectReplaced() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private void HandleEvents()
     {
