@@ -8,8 +8,13 @@ internal sealed class Crew
 {
     private static readonly Lazy<Crew> Kept = new(() => new Crew(Math.Clamp(Environment.ProcessorCount, 1, 8) - 1));
 
-    private readonly SemaphoreSlim wakes = new(0);
     private readonly Lock gate = new();
+
+    /// <summary>Guards <see cref="wakes"/>. A waiting thread blocks at once rather than spinning first, as a semaphore does:
+    /// the next job is most often a frame away, and seven threads spinning for it cost more than the drawing they share.</summary>
+    private readonly object sleeping = new();
+
+    private int wakes;
     private readonly int size;
     private volatile Job? current;
 
@@ -38,7 +43,7 @@ internal sealed class Crew
     {
         var job = new Job(work, pieces);
         current = job;
-        if (Math.Min(size, pieces - 1) is > 0 and var woken) wakes.Release(woken);
+        if (Math.Min(size, pieces - 1) is > 0 and var woken) Wake(woken);
         job.Work();
         var wait = new SpinWait();
         while (Volatile.Read(ref job.Left) > 0) wait.SpinOnce(sleep1Threshold: -1);
@@ -46,11 +51,25 @@ internal sealed class Crew
         if (job.Fault is { } fault) throw new AggregateException(fault);
     }
 
+    private void Wake(int threads)
+    {
+        lock (sleeping)
+        {
+            wakes += threads;
+            for (var i = 0; i < threads; i++) Monitor.Pulse(sleeping);
+        }
+    }
+
     private void Serve()
     {
         while (true)
         {
-            wakes.Wait();
+            lock (sleeping)
+            {
+                while (wakes == 0) Monitor.Wait(sleeping);
+                wakes--;
+            }
+
             current?.Work();
         }
     }
