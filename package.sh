@@ -5,7 +5,7 @@
 set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 source "$root/scripts/system-packages.sh"
-ensure_packages "${SHIPPED_FONT_PACKAGES[@]}"
+ensure_packages "${SHIPPED_FONT_PACKAGES[@]}" "${NATIVE_PACKAGES[@]}"
 
 platforms=("$@")
 [ ${#platforms[@]} -gt 0 ] || platforms=(win-x64 osx-arm64 osx-x64 linux-x64)

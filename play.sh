@@ -3,7 +3,7 @@
 set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 source "$root/scripts/system-packages.sh"
-ensure_packages "${TEXT_PACKAGES[@]}" "${WINDOW_PACKAGES[@]}"
+ensure_packages "${TEXT_PACKAGES[@]}" "${WINDOW_PACKAGES[@]}" "${NATIVE_PACKAGES[@]}"
 export DOTNET_NOLOGO=1
 game=$root/artifacts/game
 native_game=$root/artifacts/native

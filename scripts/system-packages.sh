@@ -7,6 +7,9 @@ TEXT_PACKAGES=(libfontconfig1 fonts-noto-core fonts-noto-cjk fonts-noto-color-em
 SHIPPED_FONT_PACKAGES=(fonts-noto-core fonts-noto-cjk)
 SHIPPED_FONTS=(/usr/share/fonts/truetype/noto/NotoSansArabic-{Regular,Bold}.ttf /usr/share/fonts/opentype/noto/NotoSansCJK-{Regular,Bold}.ttc)
 
+# What compiling the game to one program of native code needs: a C compiler's linker and the C library to link with.
+NATIVE_PACKAGES=(gcc libc6-dev)
+
 # What a window on an X display needs.
 WINDOW_PACKAGES=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2)
 
