@@ -113,6 +113,9 @@ public sealed class LeaderboardTests : IDisposable
         game.Skip(Week);
         game.Relaunch();
         game.OpenRanking();
+
+        // The reward is asked for once the screen has opened, apart from the list, so its answer may come after the list's.
+        if (coins > 0) game.AwaitServer(() => RankSuccess.Instance.IsOpen);
         Assert.Equal((coins > 0, coins, hearts),
             (RankSuccess.Instance.IsOpen, CurrencyManager.Instance.TotalCoin, CurrencyManager.Instance.IsInfiHeart));
         if (coins > 0) game.Tap("RankSuccess.OnButtonClaim");
