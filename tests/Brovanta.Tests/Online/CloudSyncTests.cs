@@ -68,6 +68,9 @@ public sealed class CloudSyncTests : IDisposable
             game.Frames(10);
             Assert.Equal((1, landed), (cloud.Waiting, cloud.Uploads.Count));
             cloud.LetOneThrough();
+
+            // The write let through still counts as waiting until the store's thread has taken it in.
+            game.WaitUntil(() => cloud.Uploads.Count == landed + 1);
         }
 
         game.WaitUntil(() => cloud.Uploads.Count == 3);
