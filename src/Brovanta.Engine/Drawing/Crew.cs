@@ -14,8 +14,8 @@ internal sealed class Crew
     /// the next job is most often a frame away, and seven threads spinning for it cost more than the drawing they share.</summary>
     private readonly object sleeping = new();
 
-    private int wakes;
     private readonly int size;
+    private int wakes;
     private volatile Job? current;
 
     private Crew(int size)

@@ -15,6 +15,7 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
     private readonly ConcurrentDictionary<SpriteKey, Sprite> sprites = new();
     private readonly List<SpriteKey> passing = [];
     private readonly List<SpriteKey> gathered = [];
+    private readonly Lock retiring = new();
     private List<SKImage> retired = [];
     private (long LastUse, SpriteKey Key)[] ages = new (long, SpriteKey)[256];
     private TimeSpan spentInFrame;
@@ -161,14 +162,14 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
     {
         if (!sprites.TryRemove(key, out var sprite)) return;
         Interlocked.Add(ref bytes, -sprite.Bytes);
-        lock (retired) retired.Add(sprite.Image);
+        lock (retiring) retired.Add(sprite.Image);
     }
 
     /// <summary>Frees the pixels of the sprites dropped, on another thread: handing large blocks back takes time.</summary>
     private void Retire()
     {
         List<SKImage> images;
-        lock (retired)
+        lock (retiring)
         {
             if (retired.Count == 0) return;
             (images, retired) = (retired, []);

@@ -6,13 +6,13 @@ namespace Brovanta.Game.Board.Pieces;
 /// <summary>A board and its tray as solid objects, drawn back to front.</summary>
 public sealed class BoardView : Node
 {
+    /// <summary>How far ahead of a turning board its pictures are made, on other threads, so that a frame seldom waits for one.</summary>
+    private const int DegreesAhead = 2;
+
     private readonly BoardFloor floor;
     private readonly Node lanes;
     private readonly Node trayPlate;
     private readonly Image shadow;
-    /// <summary>How far ahead of a turning board its pictures are made, on other threads, so that a frame seldom waits for one.</summary>
-    private const int DegreesAhead = 2;
-
     private BoardShape? shape;
     private (float Angle, float Size) shownPose;
 
