@@ -14,6 +14,7 @@ public sealed class PlaytestDriver : IDisposable
     public const float FrameTime = 1 / 60f;
 
     private const int FramesBetweenTextChecks = 12;
+    private const int LinesShownOnTimeOut = 12;
     private static readonly TimeSpan FrameSpan = TimeSpan.FromTicks(166_667);
 
     private readonly Dictionary<string, string?> configuration = [];
@@ -174,7 +175,9 @@ public sealed class PlaytestDriver : IDisposable
         scene?.MakeCurrent();
         for (var left = seconds * 60; !condition(); left--)
         {
-            if (left <= 0) throw new PlaytestException($"Still waiting after {seconds} s. {string.Join('\n', errors)}");
+            if (left <= 0)
+                throw new PlaytestException(
+                    $"Still waiting after {seconds} s. {string.Join('\n', errors)}\nLast log lines:\n{string.Join('\n', Log.Lines.TakeLast(LinesShownOnTimeOut))}");
             Frames(1);
         }
     }

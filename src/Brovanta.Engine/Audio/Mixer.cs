@@ -8,7 +8,9 @@ public sealed class Mixer : IAudioDevice
 
     private readonly List<AudioSource> sources = [];
 
-    public void Prepare(IEnumerable<AudioClip> clips) => Task.Run(() => clips.Sum(clip => clip.Pcm.Length));
+    /// <summary>Synthesises the clips on a thread of its own, leaving the pool's threads to shorter work.</summary>
+    public void Prepare(IEnumerable<AudioClip> clips) => Task.Factory.StartNew(
+        () => clips.Sum(clip => clip.Pcm.Length), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     public void Start(AudioSource source)
     {

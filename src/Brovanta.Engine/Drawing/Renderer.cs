@@ -76,10 +76,11 @@ public sealed class Renderer(Scene scene) : IDisposable
         var cache = CurrentSprites();
         var keys = scene.Root.Subtree().OfType<Graphic>().OrderByDescending(graphic => graphic.ActiveInHierarchy)
             .SelectMany(graphic => graphic.Sprites).Where(key => key.Size is { X: > 0, Y: > 0 }).Distinct().ToList();
-        return Task.Run(() =>
+        // A thread of its own, as this takes a while and the pool's threads are wanted for answers from the network and files.
+        return Task.Factory.StartNew(() =>
         {
             foreach (var key in keys.TakeWhile(_ => cache.HasRoom)) cache.Prepare(key);
-        });
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     public void Dispose()

@@ -34,6 +34,7 @@ public sealed class TwoDeviceTests : IDisposable
             (PopupSelectPlayerCloud.Instance.itemNew.TextLevel.Text, PopupSelectPlayerCloud.Instance.itemOld.TextLevel.Text));
         game.Log.Clear();
         game.Tap($"PSelectPlayerCloudItem.OnClick:{side}");
+        game.AwaitServer(() => game.Log.Lines.Any(line => line.StartsWith("Successfully saved")));
         game.Wait(3);
 
         Assert.Equal((level, coins), (game.Get("CurrentLevel"), game.Get("CurrencyCoin")));
@@ -114,11 +115,13 @@ public sealed class TwoDeviceTests : IDisposable
     {
         game.Tap("GameController.OnButtonSetting");
         game.Wait(0.5);
+        var tapped = game.Scene.Time;
         game.Tap("SettingController.LoginGooglePlay");
 
-        // The spinner goes with the answer, well before its own time-out.
+        // The spinner goes with the answer, before its own time-out.
         game.Wait(0.5);
-        game.WaitUntil(() => !PopupWaiting.Instance.IsOpen, 2);
+        game.AwaitServer(() => !PopupWaiting.Instance.IsOpen);
+        Assert.True(game.Scene.Time - tapped < PopupWaiting.TimeHide, "The spinner gave up before the answer came.");
         game.Wait(3.5);
     }
 }
