@@ -9,6 +9,7 @@ public sealed class DrawContext : IDisposable
 
     private readonly SKPaint spritePaint = new();
     private readonly SKPaint fillPaint = new() { IsAntialias = true };
+    private readonly List<(Sprite Sprite, int X, int Y)> placed = [];
 
     public SKCanvas Canvas { get; internal set; } = null!;
 
@@ -42,20 +43,40 @@ public sealed class DrawContext : IDisposable
             return;
         }
 
+        var (matrix, isPlain) = Place(Canvas.TotalMatrix, sprite, centre);
+        Draw(sprite.Image, matrix, isPlain || art.IsSoft ? Nearest : IsShrunk(matrix) ? Shrunk : Smooth, opacity, filter);
+    }
+
+    /// <summary>
+    /// Draws arts one over another as <see cref="DrawArt"/> would, in order; when each is copied pixel for pixel, from one
+    /// picture that <paramref name="flat"/> keeps while they stay the same.
+    /// </summary>
+    public void DrawFlat(FlatPicture flat, IReadOnlyList<(Art Art, Vector2 Size, SKPoint Centre)> parts)
+    {
         var outer = Canvas.TotalMatrix;
-        var matrix = outer.PreConcat(SKMatrix.CreateScaleTranslation(1 / Sprites.Scale, 1 / Sprites.Scale, centre.X, centre.Y))
-            .PreConcat(SKMatrix.CreateTranslation(-sprite.Width / 2f, -sprite.Height / 2f));
+        placed.Clear();
+        var box = SKRectI.Empty;
+        foreach (var (art, size, centre) in parts)
+        {
+            if (size.X <= 0 || size.Y <= 0) continue;
 
-        // Upright and at its own size, a sprite is copied pixel for pixel: sharp, and by far the fastest way.
-        var isPlain = Near(matrix.ScaleX, 1) && Near(matrix.ScaleY, 1) && Near(matrix.SkewX, 0) && Near(matrix.SkewY, 0);
-        if (isPlain) matrix = SKMatrix.CreateTranslation(MathF.Floor(matrix.TransX + 0.501f), MathF.Floor(matrix.TransY + 0.501f));
-        var isShrunk = Math.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY) < 0.25f;
+            if (Opacity < 1 || Sprites.Get(new SpriteKey(art, size), CanWait) is not { } sprite || Place(outer, sprite, centre) is not (var matrix, true))
+            {
+                // A group seen through, or drawn scaled, is drawn as its parts are; so is one whose art is not all there yet.
+                foreach (var part in parts) DrawArt(part.Art, part.Size, part.Centre);
+                return;
+            }
 
-        spritePaint.Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * Opacity * opacity));
-        spritePaint.ColorFilter = filter;
-        Canvas.SetMatrix(matrix);
-        Canvas.DrawImage(sprite.Image, 0, 0, isPlain || art.IsSoft ? Nearest : isShrunk ? Shrunk : Smooth, spritePaint);
-        Canvas.SetMatrix(outer);
+            var corner = new SKPointI((int)matrix.TransX, (int)matrix.TransY);
+            var rectangle = SKRectI.Create(corner, new SKSizeI(sprite.Width, sprite.Height));
+            box = box.IsEmpty ? rectangle : SKRectI.Union(box, rectangle);
+            placed.Add((sprite, corner.X, corner.Y));
+        }
+
+        if (placed.Count == 0) return;
+
+        for (var i = 0; i < placed.Count; i++) placed[i] = (placed[i].Sprite, placed[i].X - box.Left, placed[i].Y - box.Top);
+        Draw(flat.Of(placed, box.Size), SKMatrix.CreateTranslation(box.Left, box.Top), Nearest, 1, null);
     }
 
     public void Dispose()
@@ -63,6 +84,28 @@ public sealed class DrawContext : IDisposable
         spritePaint.Dispose();
         fillPaint.Dispose();
     }
+
+    /// <summary>Where a sprite's top left corner goes, and whether it is copied pixel for pixel, which is sharp and fastest.</summary>
+    private (SKMatrix Matrix, bool IsPlain) Place(SKMatrix outer, Sprite sprite, SKPoint centre)
+    {
+        var matrix = outer.PreConcat(SKMatrix.CreateScaleTranslation(1 / Sprites.Scale, 1 / Sprites.Scale, centre.X, centre.Y))
+            .PreConcat(SKMatrix.CreateTranslation(-sprite.Width / 2f, -sprite.Height / 2f));
+        var isPlain = Near(matrix.ScaleX, 1) && Near(matrix.ScaleY, 1) && Near(matrix.SkewX, 0) && Near(matrix.SkewY, 0);
+        return isPlain ? (SKMatrix.CreateTranslation(MathF.Floor(matrix.TransX + 0.501f), MathF.Floor(matrix.TransY + 0.501f)), true)
+            : (matrix, false);
+    }
+
+    private void Draw(SKImage image, SKMatrix matrix, SKSamplingOptions sampling, float opacity, SKColorFilter? filter)
+    {
+        spritePaint.Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * Opacity * opacity));
+        spritePaint.ColorFilter = filter;
+        var outer = Canvas.TotalMatrix;
+        Canvas.SetMatrix(matrix);
+        Canvas.DrawImage(image, 0, 0, sampling, spritePaint);
+        Canvas.SetMatrix(outer);
+    }
+
+    private static bool IsShrunk(SKMatrix matrix) => Math.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY) < 0.25f;
 
     private static bool Near(float value, float target) => Math.Abs(value - target) < 0.0005f;
 }

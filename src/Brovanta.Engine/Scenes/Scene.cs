@@ -13,7 +13,8 @@ public sealed class Scene : IDisposable
     /// <summary>After a stall the game slows down instead of leaping.</summary>
     public const float MaxDeltaTime = 1 / 3f;
 
-    private const int MostPrefetches = 64;
+    /// <summary>How many forgotten arts are kept for the renderer, and how many frames' prefetches.</summary>
+    private const int MostPrefetches = 64, FramesOfPrefetches = 4;
 
     [ThreadStatic] private static Scene? current;
 
@@ -141,8 +142,8 @@ public sealed class Scene : IDisposable
     {
         foreach (var sprite in sprites) Prefetches.Enqueue(sprite);
 
-        // Without a renderer nothing takes them out.
-        while (Prefetches.Count > MostPrefetches) Prefetches.Dequeue();
+        // Without a renderer nothing takes them out. A turning board asks for a few hundred at a time, the nearest first.
+        while (Prefetches.Count > MostPrefetches * FramesOfPrefetches) Prefetches.Dequeue();
     }
 
     /// <summary>Lets the pixels of art that will not be shown again go at once, rather than when the sprites need room.</summary>

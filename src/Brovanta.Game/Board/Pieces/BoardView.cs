@@ -6,8 +6,14 @@ namespace Brovanta.Game.Board.Pieces;
 /// <summary>A board and its tray as solid objects, drawn back to front.</summary>
 public sealed class BoardView : Node
 {
-    /// <summary>How far ahead of a turning board its pictures are made, on other threads, so that a frame seldom waits for one.</summary>
+    /// <summary>How many whole degrees ahead of a turning board its pictures are made, on other threads, so that a frame seldom waits for one.</summary>
     private const int DegreesAhead = 2;
+
+    /// <summary>How many frames ahead, at the speed of the last one, the pictures of a fast turn are made.</summary>
+    private const int FramesAhead = 2;
+
+    /// <summary>How many stacks begin to be drawn as one picture in a frame, so that a board coming to rest spreads the work.</summary>
+    private const int StacksFlattenedPerFrame = 12;
 
     private readonly BoardFloor floor;
     private readonly Node lanes;
@@ -71,14 +77,20 @@ public sealed class BoardView : Node
     /// <summary>The cell whose stack, or bare top, is seen at a point of the screen.</summary>
     public BoardLane? Pick(Vector2 point) => Lanes.Where(lane => lane.Covers(point)).MinBy(lane => lane.Foot.Y);
 
-    /// <summary>What the board will show over the next degrees of its turn, one way or the other.</summary>
-    private HashSet<SpriteKey> PicturesAhead(int way)
+    /// <summary>
+    /// What the board will show over its next degrees, and in the next frames if it goes on turning as fast as in the last:
+    /// a quick drag skips degrees, and would find none of its pictures made.
+    /// </summary>
+    private HashSet<SpriteKey> PicturesAhead(float turn)
     {
+        var way = Math.Sign(turn);
+        var angles = Enumerable.Range(1, DegreesAhead).Select(step => Camera.PictureAngle + way * step)
+            .Concat(Enumerable.Range(1, FramesAhead).Select(frames => MathF.Round(Camera.Angle + frames * turn)))
+            .Select(angle => (angle % 360 + 360) % 360).ToHashSet();
         var colours = Lanes.SelectMany(lane => lane.ListHexaObject).Select(piece => piece.ColorId).ToHashSet();
         var pictures = new HashSet<SpriteKey>();
-        for (var step = 1; step <= DegreesAhead; step++)
+        foreach (var angle in angles)
         {
-            var angle = ((Camera.PictureAngle + way * step) % 360 + 360) % 360;
             var scale = Camera.PictureScaleAt(angle);
             foreach (var colour in colours)
             {
@@ -97,19 +109,23 @@ public sealed class BoardView : Node
     {
         if (shape is null) return;
 
-        if (shownPose != (Camera.Angle, Camera.Size))
+        var isStill = shownPose == (Camera.Angle, Camera.Size);
+        if (!isStill)
         {
             var turn = Camera.Angle - shownPose.Angle;
             shownPose = (Camera.Angle, Camera.Size);
             floor.FollowCamera();
             foreach (var lane in Lanes) lane.FollowCamera();
-            if (turn != 0) Scene.Prefetch(PicturesAhead(Math.Sign(MathF.IEEERemainder(turn, 360))));
+            if (turn != 0) Scene.Prefetch(PicturesAhead(MathF.IEEERemainder(turn, 360)));
         }
 
         shadow.Active = Carried is not null;
         if (Carried is not null)
             (shadow.Position, shadow.Size) = (new Vector3(Carried.Foot, 0), ((SolidArt)shadow.Art!).Extent * Camera.Scale * 0.75f);
         Pool.Advance();
+        var starts = StacksFlattenedPerFrame;
+        for (var i = 0; i < Lanes.Count + Slots.Count; i++)
+            if ((i < Lanes.Count ? Lanes[i] : (CellLane)Slots[i - Lanes.Count]).Flatten(isStill, starts > 0)) starts--;
         Stage.SortChildrenByDepth();
     }
 }

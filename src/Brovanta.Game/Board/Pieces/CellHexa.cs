@@ -24,6 +24,9 @@ public sealed class CellHexa(PiecePool pool) : Graphic
     private float timeMove;
     private SolidArt? art;
 
+    /// <summary>How many pieces from the bottom of its stack it draws as one picture, itself first; -1 while the bottom one draws it.</summary>
+    private int flat;
+
     public int ColorId { get; private set; }
 
     /// <summary>The lane in which it is shown, which lags behind the data while it has moves to play.</summary>
@@ -33,19 +36,39 @@ public sealed class CellHexa(PiecePool pool) : Graphic
 
     public bool IsBusy => currentAction is not null || listAction.Count > 0;
 
-    public override SKRect Bounds => art is null ? default : SKRect.Inflate(base.Bounds, art.Overhang, art.Overhang);
+    public override SKRect Bounds => flat < 0 ? default : flat > 0 ? Lane.FlatBounds : OwnBounds;
 
-    public void AddAction(ActionCellHexa action) => listAction.Enqueue(action);
+    internal SolidArt? Art => art;
+
+    /// <summary>The box of its own picture, without those that it may draw over it.</summary>
+    internal SKRect OwnBounds => art is null ? default : SKRect.Inflate(base.Bounds, art.Overhang, art.Overhang);
+
+    /// <summary>Queues a move. A piece on its way draws itself, even if its stack drew it until now.</summary>
+    public void AddAction(ActionCellHexa action)
+    {
+        listAction.Enqueue(action);
+        DrawsFlat(0, false);
+    }
 
     public override void Draw(DrawContext context)
     {
-        if (art is not null) context.DrawArt(art, Size);
+        if (flat > 0) context.DrawFlat(Lane.Flat, Lane.FlatParts);
+        else if (art is not null && flat == 0) context.DrawArt(art, Size);
+    }
+
+    /// <summary>Takes its part in its stack's picture: <paramref name="role"/> as <see cref="flat"/>.</summary>
+    internal void DrawsFlat(int role, bool hasChanged)
+    {
+        if (role == flat && !(hasChanged && role > 0)) return;
+
+        flat = role;
+        Invalidate();
     }
 
     internal void Reset(int colorId, CellLane lane, int slot)
     {
         listAction.Clear();
-        (ColorId, Lane, Slot, currentAction, Zoom) = (colorId, lane, slot, null, 1);
+        (ColorId, Lane, Slot, currentAction, Zoom, flat) = (colorId, lane, slot, null, 1, 0);
         Rest();
     }
 

@@ -21,7 +21,9 @@ public abstract class CellLane(Cell cell, PiecePool pool) : Node
     public const int TallestDrawn = 7;
 
     private readonly Node mover = new();
+    private readonly List<(Art Art, Vector2 Size, SKPoint Centre)> flatParts = [];
     private float lift;
+    private int flatSignature;
 
     public Cell Cell => cell;
 
@@ -76,6 +78,15 @@ public abstract class CellLane(Cell cell, PiecePool pool) : Node
         return (local / new Vector2(1, SolidArt.Camera.Squash)).Length() <= PieceArt.Radius * WorldScale;
     }
 
+    /// <summary>The picture in which the bottom piece draws those at rest above it.</summary>
+    internal FlatPicture Flat { get; } = new();
+
+    /// <summary>The pieces at rest from the bottom up, around the bottom one, as it draws them.</summary>
+    internal IReadOnlyList<(Art Art, Vector2 Size, SKPoint Centre)> FlatParts => flatParts;
+
+    /// <summary>The box of <see cref="FlatParts"/>, around the bottom piece.</summary>
+    internal SKRect FlatBounds { get; private set; }
+
     /// <summary>Builds the piece objects anew from the data.</summary>
     public void Show()
     {
@@ -126,6 +137,44 @@ public abstract class CellLane(Cell cell, PiecePool pool) : Node
     {
         mover.StopTweens();
         (IsCarried, Offset, lift) = (false, default, 0);
+    }
+
+    /// <summary>
+    /// Lets the bottom piece draw the pieces at rest above it as one picture, when the stack stands still; a turning board or
+    /// a stack on the move shows each piece apart. Returns whether it did so anew.
+    /// </summary>
+    internal bool Flatten(bool isStill, bool mayStart)
+    {
+        var count = 0;
+        if (isStill && !IsCarried && lift == 0 && Offset == default)
+        {
+            while (count < ListHexaObject.Count && ListHexaObject[count] is { IsBusy: false, Art: not null } piece
+                   && piece.Lane == this && piece.Slot == count) count++;
+        }
+
+        var wasFlat = flatParts.Count > 0;
+        if (count < 2 || (!wasFlat && !mayStart)) count = 0;
+
+        flatParts.Clear();
+        var (signature, bounds) = (new HashCode(), SKRect.Empty);
+        for (var i = 0; i < count; i++)
+        {
+            var (piece, bottom) = (ListHexaObject[i], ListHexaObject[0].Position);
+            (Art Art, Vector2 Size, SKPoint Centre) part =
+                (piece.Art!, piece.Size, new SKPoint(piece.Position.X - bottom.X, bottom.Y - piece.Position.Y));
+            flatParts.Add(part);
+            signature.Add(part);
+            var box = piece.OwnBounds;
+            box.Offset(part.Centre);
+            bounds = i == 0 ? box : SKRect.Union(bounds, box);
+        }
+
+        FlatBounds = bounds;
+        var hasChanged = signature.ToHashCode() != flatSignature;
+        flatSignature = signature.ToHashCode();
+        for (var i = 0; i < ListHexaObject.Count; i++) ListHexaObject[i].DrawsFlat(i >= count ? 0 : i == 0 ? count : -1, hasChanged);
+        if (count == 0) Flat.Dispose();
+        return count > 0 && !wasFlat;
     }
 
     private static float SpacingFor(int pieces) => pieces <= TallestDrawn ? 1 : (TallestDrawn - 1f) / (pieces - 1);
