@@ -21,7 +21,7 @@ public sealed class WheelSpinView : PopupView
         this.AddBackdrop(new BackdropArt(Tone.Navy.Bottom, Tone.Purple.Lip));
         this.AddGlow(1080, Tone.Pink.Top).At(0, 90);
         stand = this.AddGroup().At(0, 90);
-        Wheel = stand.AddImage(new WheelArt(), Diameter, Diameter);
+        Wheel = stand.Add(new WheelFace()).Sized(Diameter, Diameter);
         Prizes = [.. WheelSpinController.Prizes.Select(AddPrize)];
         stand.AddImage(new WheelRimArt(), Diameter + 110, Diameter + 110);
         stand.AddIcon("star", 110).At(0, 4);
