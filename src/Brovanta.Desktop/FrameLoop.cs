@@ -27,7 +27,7 @@ internal sealed unsafe class FrameLoop(Scene scene, GameWindow window, Speakers 
             var elapsed = clock.IsRunning ? clock.Elapsed : FrameTime;
             clock.Restart();
             scene.Step((float)elapsed.TotalSeconds);
-            window.Present(renderer.Draw(window.Pixels));
+            if (!window.Present(renderer.Draw(window.Pixels))) Refit();
             window.Follow(scene);
 
             if (scene.Frame == 1)
@@ -80,8 +80,7 @@ internal sealed unsafe class FrameLoop(Scene scene, GameWindow window, Speakers 
                 SetPaused(false);
                 break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_SAFE_AREA_CHANGED:
-                window.Fit(scene.Viewport);
-                renderer.Invalidate();
+                Refit();
                 if (scene.Frame > 0) prepareAtFrame = scene.Frame + FramesOfRestBeforePreparing;
                 break;
             case SDL_EVENT_WINDOW_EXPOSED:
@@ -112,6 +111,12 @@ internal sealed unsafe class FrameLoop(Scene scene, GameWindow window, Speakers 
                 input.Compose(e.edit.GetText() ?? "");
                 break;
         }
+    }
+
+    private void Refit()
+    {
+        window.Fit(scene.Viewport);
+        renderer.Invalidate();
     }
 
     private void SetPaused(bool paused)

@@ -14,6 +14,10 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* window;
     private readonly SDL_Cursor* handCursor;
     private bool showsHand;
+    private SDL_Surface* surface;
+
+    /// <summary>The game's own bitmap, when it cannot draw straight into the window's pixels.</summary>
+    private SKBitmap? copy;
 
     public GameWindow()
     {
@@ -39,7 +43,7 @@ internal sealed unsafe class GameWindow : IDisposable
         handCursor = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
     }
 
-    /// <summary>What the game draws into, and the window shows.</summary>
+    /// <summary>What the game draws into, and the window shows. It changes when the window's size does.</summary>
     public SKBitmap Pixels { get; private set; } = null!;
 
     /// <summary>Pixels to each of the units in which the window reports the pointer.</summary>
@@ -73,7 +77,12 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(surface);
     }
 
-    /// <summary>Gives the viewport the window's present size, and the bitmap as many pixels.</summary>
+    /// <summary>Gives the viewport the window's present size, and the bitmap as many pixels. The next frame must be whole.</summary>
+    /// <remarks>
+    /// Where the window's own pixels are laid out as the game draws them, the game draws straight into them, which saves a
+    /// copy of every changed area; else it draws into a bitmap of its own, copied to them. SDL makes the window's pixels
+    /// anew, and frees the old ones, only when they are asked for after a resize, which is here.
+    /// </remarks>
     public void Fit(Viewport viewport)
     {
         int width, height;
@@ -82,31 +91,43 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GetWindowSafeArea(window, &safe);
         viewport.Resize(
             width, height, SKRectI.Round(SKRect.Create(safe.x * Density, safe.y * Density, safe.w * Density, safe.h * Density)));
-        if (Pixels?.Info.Size == viewport.PixelSize) return;
 
+        // Made anew each time, as the window's pixels may have moved even where their size has not.
         Pixels?.Dispose();
-        Pixels = new SKBitmap(viewport.PixelSize.Width, viewport.PixelSize.Height);
-    }
-
-    /// <summary>Shows the parts of the canvas that have changed.</summary>
-    public void Present(IReadOnlyList<SKRectI> changed)
-    {
-        var pixels = Pixels;
-        if (changed.Count == 0 || pixels is null) return;
-
-        var target = SDL_GetWindowSurface(window);
-        if (target is null || target->w != pixels.Width || target->h != pixels.Height) return;
-
-        var source = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, Format, pixels.GetPixels(), pixels.RowBytes);
-        var areas = stackalloc SDL_Rect[changed.Count];
-        for (var i = 0; i < changed.Count; i++)
+        surface = SDL_GetWindowSurface(window);
+        copy = null;
+        if (surface is not null && surface->format == Format && surface->w == width && surface->h == height)
         {
-            areas[i] = new SDL_Rect { x = changed[i].Left, y = changed[i].Top, w = changed[i].Width, h = changed[i].Height };
-            SDL_BlitSurface(source, areas + i, target, areas + i);
+            Pixels = new SKBitmap();
+            Pixels.InstallPixels(new SKImageInfo(width, height), surface->pixels, surface->pitch);
+            return;
         }
 
-        SDL_DestroySurface(source);
-        SDL_UpdateWindowSurfaceRects(window, areas, changed.Count);
+        Pixels = new SKBitmap(viewport.PixelSize.Width, viewport.PixelSize.Height);
+        copy = Pixels;
+    }
+
+    /// <summary>Shows the parts of the canvas that have changed. False when the window wants new pixels, and a whole frame.</summary>
+    public bool Present(IReadOnlyList<SKRectI> changed)
+    {
+        if (changed.Count == 0) return true;
+        if (surface is null) return false;
+
+        var areas = stackalloc SDL_Rect[changed.Count];
+        for (var i = 0; i < changed.Count; i++)
+            areas[i] = new SDL_Rect { x = changed[i].Left, y = changed[i].Top, w = changed[i].Width, h = changed[i].Height };
+
+        if (copy is not null)
+        {
+            if (surface->w != copy.Width || surface->h != copy.Height) return true;
+
+            var source = SDL_CreateSurfaceFrom(copy.Width, copy.Height, Format, copy.GetPixels(), copy.RowBytes);
+            for (var i = 0; i < changed.Count; i++) SDL_BlitSurface(source, areas + i, surface, areas + i);
+            SDL_DestroySurface(source);
+        }
+
+        // Fails, showing nothing, when the window's pixels must be made anew, as after a resize.
+        return SDL_UpdateWindowSurfaceRects(window, areas, changed.Count);
     }
 
     /// <summary>Makes the cursor and the system's text entry follow the scene.</summary>

@@ -23,6 +23,12 @@ public abstract class Component
 
     internal bool HasStarted { get; set; }
 
+    /// <summary>Whether the component was found to have no <see cref="Update"/> of its own.</summary>
+    internal bool LacksUpdate { get; private set; }
+
+    /// <summary>Whether the component was found to have no <see cref="FixedUpdate"/> of its own.</summary>
+    internal bool LacksFixedUpdate { get; private set; }
+
     /// <summary>The creation step. For the components that a scene is built with, it runs once all of them exist.</summary>
     protected internal virtual void Awake() { }
 
@@ -33,10 +39,12 @@ public abstract class Component
 
     protected internal virtual void OnDisable() { }
 
-    protected internal virtual void Update() { }
+    /// <remarks>The empty step marks the component as having none, and it is not called again.</remarks>
+    protected internal virtual void Update() => LacksUpdate = true;
 
     /// <summary>Runs every <see cref="Scene.FixedDeltaTime"/> seconds, whatever the frame rate.</summary>
-    protected internal virtual void FixedUpdate() { }
+    /// <remarks>The empty step marks the component as having none, and it is not called again.</remarks>
+    protected internal virtual void FixedUpdate() => LacksFixedUpdate = true;
 
     /// <summary>The game goes to the background (true) or comes back (false).</summary>
     protected internal virtual void OnApplicationPause(bool paused) { }

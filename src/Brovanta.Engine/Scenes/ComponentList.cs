@@ -39,14 +39,20 @@ internal sealed class ComponentList(Scene scene)
         component.Start();
     });
 
+    public void Update() => Each(started: true, static component => component.Update(), static component => component.LacksUpdate);
+
+    public void FixedUpdate() =>
+        Each(started: true, static component => component.FixedUpdate(), static component => component.LacksFixedUpdate);
+
     public void Each(Action<Component> step) => Each(started: true, step);
 
-    private void Each(bool started, Action<Component> step)
+    /// <param name="lacks">Whether a component is known to have nothing to do in this step.</param>
+    private void Each(bool started, Action<Component> step, Func<Component, bool>? lacks = null)
     {
         // A step may switch other components on and off.
         snapshot.Clear();
         snapshot.AddRange(running);
         foreach (var component in snapshot)
-            if (component.IsRunning && component.HasStarted == started) scene.Guard(component, step);
+            if (component.IsRunning && component.HasStarted == started && lacks?.Invoke(component) != true) scene.Guard(component, step);
     }
 }

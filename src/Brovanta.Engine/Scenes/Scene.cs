@@ -120,11 +120,11 @@ public sealed class Scene : IDisposable
         Components.StartNew();
         mainThread.Drain(this);
         for (fixedTimeOwed += DeltaTime; fixedTimeOwed >= FixedDeltaTime; fixedTimeOwed -= FixedDeltaTime)
-            Components.Each(static component => component.FixedUpdate());
+            Components.FixedUpdate();
 
         Input.Dispatch();
         Components.StartNew();
-        Components.Each(static component => component.Update());
+        Components.Update();
         Timeline.Advance(this);
         Settings.Commit();
     }
