@@ -39,7 +39,8 @@ public sealed class DisplayList
         if (node.ClipsChildren) clip = SKRectI.Intersect(clip, PixelBox(Flatten(world), node.Size));
         if (clip.IsEmpty) return;
 
-        for (var i = 0; i < node.Children.Count; i++) Visit(node.Children[i], world, opacity, clip, bleeds);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], world, opacity, clip, bleeds);
     }
 
     private void Add(Graphic graphic, SKMatrix matrix, float opacity, SKRectI clip)

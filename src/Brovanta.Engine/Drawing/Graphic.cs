@@ -1,12 +1,15 @@
 namespace Brovanta.Engine.Drawing;
 
-/// <summary>A node that draws. It is drawn again only where it has moved or has called <see cref="Invalidate"/>.</summary>
+/// <summary>
+/// A node that draws. It is drawn again only where it has moved or has called <see cref="Invalidate"/>; while it moves by
+/// less than half a pixel since it was last drawn, it is left as it was, and it is drawn exactly where it comes to rest.
+/// </summary>
 public abstract class Graphic : Node
 {
     internal int Version { get; private set; }
 
-    /// <summary>How it was drawn last, and its place in the order of that frame.</summary>
-    internal (Placement Placement, int Order, long Pass) Drawn { get; set; }
+    /// <summary>How it was drawn last, its place in the order of that frame, and where it was in that frame.</summary>
+    internal (Placement Placement, int Order, long Pass, Placement Seen) Drawn;
 
     /// <summary>All that <see cref="Draw"/> may touch, in its own coordinates.</summary>
     public virtual SKRect Bounds => new(-Size.X / 2, -Size.Y / 2, Size.X / 2, Size.Y / 2);
@@ -28,4 +31,16 @@ public abstract class Graphic : Node
 }
 
 /// <summary>Everything that decides which pixels a graphic paints.</summary>
-internal readonly record struct Placement(SKMatrix Matrix, float Opacity, SKRectI Clip, SKRectI Area, int Version);
+internal readonly record struct Placement(SKMatrix Matrix, float Opacity, SKRectI Clip, SKRectI Area, int Version)
+{
+    /// <summary>Whether the two paint the same but for a shift of no corner of <paramref name="bounds"/> by as much as <paramref name="pixels"/>.</summary>
+    public bool IsWithin(in Placement other, SKRect bounds, float pixels) =>
+        Opacity == other.Opacity && Clip == other.Clip && Version == other.Version &&
+        IsWithin(other.Matrix, new SKPoint(bounds.Left, bounds.Top), pixels) &&
+        IsWithin(other.Matrix, new SKPoint(bounds.Right, bounds.Top), pixels) &&
+        IsWithin(other.Matrix, new SKPoint(bounds.Left, bounds.Bottom), pixels) &&
+        IsWithin(other.Matrix, new SKPoint(bounds.Right, bounds.Bottom), pixels);
+
+    private bool IsWithin(SKMatrix other, SKPoint corner, float pixels) =>
+        SKPoint.DistanceSquared(Matrix.MapPoint(corner), other.MapPoint(corner)) < pixels * pixels;
+}

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brovanta.Engine.Drawing;
 
 /// <summary>Draws a scene onto a surface that keeps its pixels between frames, touching only what has changed.</summary>
@@ -7,6 +9,12 @@ public sealed class Renderer(Scene scene) : IDisposable
     private const long LeastSpriteBudget = 8 << 20;
     private const int WindowsOfSpriteBudget = 5;
 
+    /// <summary>
+    /// Pixels by which a moving graphic must have moved, since it was drawn, to be drawn again: swelling badges and a
+    /// breathing figure otherwise redraw their part of the screen in every frame, for changes too small to see.
+    /// </summary>
+    private const float LeastMove = 0.5f;
+
     private readonly DrawContext context = new();
     private readonly Damage damage = new();
     private readonly Bands bands = new();
@@ -15,6 +23,9 @@ public sealed class Renderer(Scene scene) : IDisposable
     private SpriteCache? sprites;
     private (SKSizeI Size, SKRect Anchors) drawnViewport;
     private long pass;
+
+    /// <summary>Some graphic was left where it was drawn, so the next frame must look again whether it has come to rest.</summary>
+    private bool isSettling;
 
     static Renderer() => FreedPixels.GiveBack();
 
@@ -35,7 +46,7 @@ public sealed class Renderer(Scene scene) : IDisposable
         damage.Rectangles.Clear();
         while (scene.Prefetches.TryDequeue(out var wanted)) CurrentSprites().Request(wanted);
         while (scene.Forgotten.TryDequeue(out var gone)) CurrentSprites().Forget(gone);
-        if (!scene.NeedsDrawing && viewport == drawnViewport) return damage.Rectangles;
+        if (!scene.NeedsDrawing && !isSettling && viewport == drawnViewport) return damage.Rectangles;
 
         scene.MakeCurrent();
         scene.NeedsDrawing = false;
@@ -104,27 +115,39 @@ public sealed class Renderer(Scene scene) : IDisposable
     private void FindDamage()
     {
         pass++;
+        isSettling = false;
         var latestOrder = -1;
-        for (var order = 0; order < list.Items.Count; order++)
+        var items = CollectionsMarshal.AsSpan(list.Items);
+        for (var order = 0; order < items.Length; order++)
         {
-            var (graphic, placement) = list.Items[order];
-            var before = graphic.Drawn;
-            var wasShown = before.Pass == pass - 1;
-            if (!wasShown || before.Placement != placement || before.Order < latestOrder)
+            // By reference, as the placements are large and this runs over every graphic in every frame.
+            ref var item = ref items[order];
+            ref var drawn = ref item.Graphic.Drawn;
+            var wasShown = drawn.Pass == pass - 1;
+            var seen = item.Placement;
+            if (wasShown && drawn.Order >= latestOrder && drawn.Seen != seen &&
+                drawn.Placement.IsWithin(seen, item.Graphic.Bounds, LeastMove))
             {
-                if (wasShown) damage.Add(before.Placement.Area);
-                damage.Add(placement.Area);
+                // Still moving, and not by enough to show: it stays as it was drawn.
+                item.Placement = drawn.Placement;
+                isSettling = true;
+            }
+
+            if (!wasShown || drawn.Placement != item.Placement || drawn.Order < latestOrder)
+            {
+                if (wasShown) damage.Add(drawn.Placement.Area);
+                damage.Add(item.Placement.Area);
             }
             else
             {
-                latestOrder = before.Order;
+                latestOrder = drawn.Order;
             }
 
-            graphic.Drawn = (placement, order, pass);
+            drawn = (item.Placement, order, pass, seen);
         }
 
-        foreach (var (graphic, placement) in formerList.Items)
-            if (graphic.Drawn.Pass != pass) damage.Add(placement.Area);
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(formerList.Items))
+            if (item.Graphic.Drawn.Pass != pass) damage.Add(item.Placement.Area);
     }
 
     private void PaintDamage(SKCanvas canvas)

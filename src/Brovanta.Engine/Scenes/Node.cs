@@ -13,6 +13,9 @@ public class Node : Transform
 
     public IReadOnlyList<Node> Children => children;
 
+    /// <summary>The children as they are kept, for the walks of the tree made in every frame.</summary>
+    internal List<Node> ChildList => children;
+
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>Switching a node off hides all below it, stops their tweens and routines and pauses their components.</summary>

@@ -19,6 +19,9 @@ public sealed class Scene : IDisposable
     [ThreadStatic] private static Scene? current;
 
     private readonly Dictionary<Type, object> instances = [];
+
+    /// <summary>The instances again, at the numbers of their types: they are looked up many times in every frame.</summary>
+    private object?[] numbered = new object?[64];
     private readonly MainThreadContext mainThread = new();
     private float fixedTimeOwed;
 
@@ -93,12 +96,15 @@ public sealed class Scene : IDisposable
     public T Register<T>(T instance) where T : class
     {
         instances[typeof(T)] = instance;
+        var number = TypeNumber<T>.Value;
+        if (number >= numbered.Length) Array.Resize(ref numbered, Math.Max(number + 1, 2 * numbered.Length));
+        numbered[number] = instance;
         return instance;
     }
 
     public T Get<T>() where T : class => Find<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
 
-    public T? Find<T>() where T : class => (T?)Find(typeof(T));
+    public T? Find<T>() where T : class => TypeNumber<T>.Value is var number && number < numbered.Length ? (T?)numbered[number] : null;
 
     public object? Find(Type type) => instances.GetValueOrDefault(type);
 
@@ -176,6 +182,7 @@ public sealed class Scene : IDisposable
     {
         foreach (var instance in instances.Values.Reverse().Distinct().OfType<IDisposable>()) Guard(instance, static i => i.Dispose());
         instances.Clear();
+        Array.Clear(numbered);
         if (current == this) current = null;
     }
 
@@ -203,4 +210,17 @@ public sealed class Scene : IDisposable
         MakeCurrent();
         return mainThread.Install();
     }
+}
+
+/// <summary>A number for each type that instances are registered under, counted from 0.</summary>
+file static class TypeNumber
+{
+    private static int count;
+
+    public static int Next() => Interlocked.Increment(ref count) - 1;
+}
+
+file static class TypeNumber<T>
+{
+    public static readonly int Value = TypeNumber.Next();
 }

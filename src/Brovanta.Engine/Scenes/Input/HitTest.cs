@@ -20,8 +20,9 @@ public static class HitTest
         var inside = (node.Blocks || node.ClipsChildren) && Contains(node, world, point);
         if (node.Opacity > 0 && node.ChildrenInteractable && (inside || !node.ClipsChildren))
         {
-            for (var i = node.Children.Count - 1; i >= 0; i--)
-                if (Search(node.Children[i], world, point) is { } hit) return hit;
+            var children = node.ChildList;
+            for (var i = children.Count - 1; i >= 0; i--)
+                if (Search(children[i], world, point) is { } hit) return hit;
         }
 
         return inside && node.Blocks ? node : null;
