@@ -1,24 +1,53 @@
+using System.Runtime.InteropServices;
+
 namespace Brovanta.Engine.Drawing;
 
 /// <summary>The graphics that can be seen in one frame, back to front.</summary>
+/// <remarks>
+/// A part of the tree that has not changed since the last frame, and sits where it sat, gives what it gave then: most of
+/// a screen stands still while a few things on it move, and walking all of it in every frame cost more than drawing them.
+/// </remarks>
 public sealed class DisplayList
 {
     private SKRectI window;
     private SKRectI screen;
+    private Matrix4x4 toPixels;
+
+    /// <summary>The list that the last frame collected, whose parts may be taken over; none when the window has changed.</summary>
+    private DisplayList? former;
+
+    /// <summary>Whether the nodes are told where their parts went, for the next frame; not when collected only to look.</summary>
+    private bool isKept;
+
+    /// <summary>The scene's change stamp when this list was collected: a node marked since has changed since.</summary>
+    internal long Stamp { get; private set; }
+
+    /// <summary>How many times the list was emptied, as a graphic covered the whole window, while it was collected.</summary>
+    internal int Clears { get; private set; }
 
     public IEnumerable<Graphic> Graphics => Items.Select(item => item.Graphic);
 
     internal List<(Graphic Graphic, Placement Placement)> Items { get; } = [];
 
-    public void Collect(Scene scene)
+    /// <summary>
+    /// Finds what can be seen, taking over from <paramref name="last"/>, the frame before, what has not changed. Without it
+    /// the list is only looked at, and the next frame will take over nothing from it.
+    /// </summary>
+    public void Collect(Scene scene, DisplayList? last = null)
     {
         var viewport = scene.Viewport;
-        var toPixels = Matrix4x4.CreateScale(viewport.Scale, -viewport.Scale, 1);
+        toPixels = Matrix4x4.CreateScale(viewport.Scale, -viewport.Scale, 1);
         toPixels.Translation = new Vector3(viewport.Centre, 0);
         window = SKRectI.Create(viewport.PixelSize);
         screen = PixelBox(Flatten(toPixels), new Vector2(Viewport.Width, Viewport.Height));
+        former = last is not null && last != this && last.Stamp > 0 && last.toPixels == toPixels && last.window == window &&
+            last.screen == screen ? last : null;
+        isKept = last is not null;
+        Stamp = ++scene.ChangeStamp;
+        Clears = 0;
         Items.Clear();
         Visit(scene.Root, toPixels, 1, window, bleeds: false);
+        former = null;
     }
 
     /// <summary>Drops z, and turns y over so that graphics draw with y running down.</summary>
@@ -32,6 +61,34 @@ public sealed class DisplayList
         opacity *= node.Opacity;
         if (!node.Active || opacity <= 0) return;
 
+        var part = new CollectedPart(this, Stamp, Items.Count, 0, Clears, parent, opacity, clip, bleeds);
+        if (former is not null && node.ChangedAt < former.Stamp && node.Collected.IsSameAs(part, former))
+        {
+            TakeOver(node, ref part);
+        }
+        else
+        {
+            VisitAfresh(node, parent, opacity, clip, bleeds);
+            if (Clears != part.Clears) part = part with { Start = 0, HasCleared = true };
+        }
+
+        if (isKept) node.Collected = part with { Count = Items.Count - part.Start, Clears = Clears };
+    }
+
+    private void TakeOver(Node node, ref CollectedPart part)
+    {
+        if (node.Collected.HasCleared)
+        {
+            Items.Clear();
+            Clears++;
+            part = part with { Start = 0, HasCleared = true };
+        }
+
+        Items.AddRange(CollectionsMarshal.AsSpan(former!.Items).Slice(node.Collected.Start, node.Collected.Count));
+    }
+
+    private void VisitAfresh(Node node, in Matrix4x4 parent, float opacity, SKRectI clip, bool bleeds)
+    {
         var world = node.LocalMatrix * parent;
         bleeds |= node.Bleeds;
         if (node is Graphic graphic)
@@ -52,7 +109,26 @@ public sealed class DisplayList
         var area = SKRectI.Intersect(SKRectI.Inflate(SKRectI.Ceiling(matrix.MapRect(bounds), outwards: true), 2, 2), clip);
         if (area.IsEmpty) return;
 
-        if (opacity >= 1 && graphic.IsOpaque && clip == window && PixelBox(matrix, graphic.Size).Contains(window)) Items.Clear();
+        if (opacity >= 1 && graphic.IsOpaque && clip == window && PixelBox(matrix, graphic.Size).Contains(window))
+        {
+            Items.Clear();
+            Clears++;
+        }
+
         Items.Add((graphic, new Placement(matrix, opacity, clip, area, graphic.Version)));
     }
+}
+
+/// <summary>
+/// Where in a display list a node and all below it were, and what they were given from above; <see cref="HasCleared"/>
+/// when one of them covered the whole window and so emptied the list before it.
+/// </summary>
+internal readonly record struct CollectedPart(
+    DisplayList List, long Stamp, int Start, int Count, int Clears, Matrix4x4 Parent, float Opacity, SKRectI Clip, bool Bleeds,
+    bool HasCleared = false)
+{
+    /// <summary>Whether this part, collected into <paramref name="former"/>, is still there whole and is given the same.</summary>
+    public bool IsSameAs(in CollectedPart now, DisplayList former) =>
+        List == former && Stamp == former.Stamp && Clears == former.Clears && Parent == now.Parent &&
+        Opacity == now.Opacity && Clip == now.Clip && Bleeds == now.Bleeds;
 }

@@ -35,6 +35,9 @@ public sealed class Renderer(Scene scene) : IDisposable
     /// <summary>How many sprites have been rasterised at the present scale.</summary>
     public long SpritesRasterised => sprites?.Rasterised ?? 0;
 
+    /// <summary>What the last frame found could be seen.</summary>
+    internal DisplayList Collected => list;
+
     /// <summary>Makes the next frame a whole one: the surface has lost its pixels.</summary>
     public void Invalidate() => drawnViewport = default;
 
@@ -55,7 +58,7 @@ public sealed class Renderer(Scene scene) : IDisposable
         drawnViewport = viewport;
 
         (list, formerList) = (formerList, list);
-        list.Collect(scene);
+        list.Collect(scene, formerList);
         FindDamage();
 
         var sprites = context.Sprites = CurrentSprites();
@@ -112,6 +115,7 @@ public sealed class Renderer(Scene scene) : IDisposable
             new SpriteCache(viewport.Scale, LeastSpriteBudget + WindowsOfSpriteBudget * windowBytes, scene.Background);
     }
 
+    /// <remarks>What each graphic is drawn with goes to its <see cref="Graphic.Drawn"/>; the list keeps where each truly is.</remarks>
     private void FindDamage()
     {
         pass++;
@@ -121,33 +125,33 @@ public sealed class Renderer(Scene scene) : IDisposable
         for (var order = 0; order < items.Length; order++)
         {
             // By reference, as the placements are large and this runs over every graphic in every frame.
-            ref var item = ref items[order];
+            ref readonly var item = ref items[order];
             ref var drawn = ref item.Graphic.Drawn;
             var wasShown = drawn.Pass == pass - 1;
-            var seen = item.Placement;
-            if (wasShown && drawn.Order >= latestOrder && drawn.Seen != seen &&
-                drawn.Placement.IsWithin(seen, item.Graphic.Bounds, LeastMove))
+            var placement = item.Placement;
+            if (wasShown && !context.CanWait && drawn.Order >= latestOrder && drawn.Seen != placement &&
+                drawn.Placement.IsWithin(placement, item.Graphic.Bounds, LeastMove))
             {
                 // Still moving, and not by enough to show: it stays as it was drawn.
-                item.Placement = drawn.Placement;
+                placement = drawn.Placement;
                 isSettling = true;
             }
 
-            if (!wasShown || drawn.Placement != item.Placement || drawn.Order < latestOrder)
+            if (!wasShown || drawn.Placement != placement || drawn.Order < latestOrder)
             {
                 if (wasShown) damage.Add(drawn.Placement.Area);
-                damage.Add(item.Placement.Area);
+                damage.Add(placement.Area);
             }
             else
             {
                 latestOrder = drawn.Order;
             }
 
-            drawn = (item.Placement, order, pass, seen);
+            drawn = (placement, order, pass, item.Placement);
         }
 
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(formerList.Items))
-            if (item.Graphic.Drawn.Pass != pass) damage.Add(item.Placement.Area);
+            if (item.Graphic.Drawn.Pass != pass) damage.Add(item.Graphic.Drawn.Placement.Area);
     }
 
     private void PaintDamage(SKCanvas canvas)
@@ -159,8 +163,10 @@ public sealed class Renderer(Scene scene) : IDisposable
     private void Paint(SKRectI area)
     {
         var canvas = context.Canvas;
-        foreach (var (graphic, placement) in list.Items)
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(list.Items))
         {
+            var graphic = item.Graphic;
+            ref readonly var placement = ref graphic.Drawn.Placement;
             if (!placement.Area.IntersectsWith(area)) continue;
 
             var saved = canvas.Save();

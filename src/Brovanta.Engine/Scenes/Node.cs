@@ -26,6 +26,7 @@ public class Node : Transform
         {
             if (field == value) return;
             field = value;
+            MarkChanged();
             RefreshActivity();
         }
     } = true;
@@ -68,6 +69,19 @@ public class Node : Transform
 
     private protected override bool IsOnScreen => ActiveInHierarchy;
 
+    /// <summary>The scene's <see cref="Scene.ChangeStamp"/> when this node, or one below it, last changed.</summary>
+    internal long ChangedAt { get; private set; }
+
+    /// <summary>What this node and all below it gave the display list that last collected them.</summary>
+    internal CollectedPart Collected;
+
+    /// <remarks>A node marked under the present stamp has all its parents marked too, so the walk up stops there.</remarks>
+    private protected override void MarkChanged()
+    {
+        var stamp = Scene.ChangeStamp;
+        for (var node = this; node is not null && node.ChangedAt != stamp; node = node.Parent) node.ChangedAt = stamp;
+    }
+
     public Vector3 ToLocal(Vector3 world) =>
         Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(world, inverse) : new Vector3(float.MaxValue);
 
@@ -76,9 +90,10 @@ public class Node : Transform
     /// <summary>Makes <paramref name="child"/> the last child, taking it from its former parent; its local transform is kept.</summary>
     public T Add<T>(T child) where T : Node
     {
-        child.Parent?.children.Remove(child);
+        child.Parent?.Release(child);
         child.Parent = this;
         children.Add(child);
+        child.MarkChanged();
         child.RefreshActivity();
         Invalidate();
         return child;
@@ -105,14 +120,19 @@ public class Node : Transform
     public void SortChildrenByDepth()
     {
         for (var i = 1; i < children.Count; i++)
+        {
             for (var at = i; at > 0 && children[at - 1].Position.Z < children[at].Position.Z; at--)
+            {
                 (children[at - 1], children[at]) = (children[at], children[at - 1]);
+                MarkChanged();
+            }
+        }
     }
 
     /// <summary>Takes the node out of the tree. Nothing else holds on to it.</summary>
     public void Destroy()
     {
-        Parent?.children.Remove(this);
+        Parent?.Release(this);
         Parent = null;
         RefreshActivity();
     }
@@ -123,6 +143,13 @@ public class Node : Transform
     }
 
     public void StopTweens() => TweenEpoch++;
+
+    private void Release(Node child)
+    {
+        children.Remove(child);
+        MarkChanged();
+        if (IsOnScreen) Scene.NeedsDrawing = true;
+    }
 
     public void StopRoutines() => RoutineEpoch++;
 

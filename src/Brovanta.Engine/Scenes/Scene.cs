@@ -82,6 +82,9 @@ public sealed class Scene : IDisposable
 
     internal bool NeedsDrawing { get; set; }
 
+    /// <summary>Raised each time the display list is collected, so that a node changed since is told apart.</summary>
+    internal long ChangeStamp { get; set; } = 1;
+
     internal Queue<SpriteKey> Prefetches { get; } = new();
 
     internal Queue<Art> Forgotten { get; } = new();

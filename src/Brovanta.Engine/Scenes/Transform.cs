@@ -28,9 +28,13 @@ public abstract class Transform
 
     private protected abstract bool IsOnScreen { get; }
 
+    /// <summary>Notes, for the display list, that this part of the tree no longer looks as it was collected.</summary>
+    private protected abstract void MarkChanged();
+
     /// <summary>Says that the picture has changed.</summary>
     public virtual void Invalidate()
     {
+        MarkChanged();
         if (IsOnScreen) Scene.NeedsDrawing = true;
     }
 
@@ -47,6 +51,7 @@ public abstract class Transform
         if (current == value) return;
         current = value;
         matrix = null;
+        MarkChanged();
         if (IsOnScreen) Scene.NeedsDrawing = true;
     }
 
