@@ -76,7 +76,7 @@ public sealed class Renderer(Scene scene) : IDisposable
             PaintDamage(bands.Whole(pixels));
         }
 
-        sprites.Trim();
+        sprites.Trim(list);
         FreedPixels.HandBackSoon();
         return damage.Rectangles;
     }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Brovanta.Engine.Drawing;
 
@@ -114,8 +115,13 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
         Retire();
     }
 
-    /// <summary>Called between frames, when no sprite is in use.</summary>
-    public void Trim()
+    /// <summary>Called between frames, when no sprite is in use. What <paramref name="inSight"/> shows goes last.</summary>
+    /// <remarks>
+    /// A sprite's age is counted from when it was last drawn, and what stands still on the screen is not drawn again: a
+    /// picture's card, shown but untouched while the pictures behind it were made, went first and had to be made anew, in
+    /// the frame that next showed it.
+    /// </remarks>
+    public void Trim(DisplayList inSight)
     {
         foreach (var key in passing) Remove(key);
         passing.Clear();
@@ -125,6 +131,11 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
             Retire();
             return;
         }
+
+        clock++;
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(inSight.Items))
+            foreach (var key in item.Graphic.Sprites)
+                if (sprites.TryGetValue(key, out var shown)) shown.LastUse = clock;
 
         // The oldest go first, until a quarter of the budget is free; sorted in a kept array, as this comes often in a turn.
         var count = 0;
