@@ -61,6 +61,13 @@ public sealed class DisplayList
         opacity *= node.Opacity;
         if (!node.Active || opacity <= 0) return;
 
+        // A node alone is found afresh as cheaply as it is taken over.
+        if (node.ChildList.Count == 0)
+        {
+            VisitAfresh(node, parent, opacity, clip, bleeds);
+            return;
+        }
+
         var part = new CollectedPart(this, Stamp, Items.Count, 0, Clears, parent, opacity, clip, bleeds);
         if (former is not null && node.ChangedAt < former.Stamp && node.Collected.IsSameAs(part, former))
         {
