@@ -71,8 +71,7 @@ internal sealed class Arranger(Plan plan, Random random)
         foreach (var (index, kind) in kinds)
         {
             var cell = board[index]!;
-            (cell.TypeLane, cell.CountIce, cell.CountWood) =
-                (kind, kind == TypeLane.ICE ? plan.IceDepth : 0, kind == TypeLane.WOOD ? plan.WoodDepth : 0);
+            (cell.TypeLane, cell.Layers) = (kind, kind switch { TypeLane.ICE => plan.IceDepth, TypeLane.WOOD => plan.WoodDepth, _ => 0 });
         }
 
         var locks = InOpeningOrder([.. board.Cells.Where(cell => cell.TypeLane == TypeLane.LOCK)]);

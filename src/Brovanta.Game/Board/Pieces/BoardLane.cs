@@ -61,7 +61,7 @@ public sealed class BoardLane : CellLane
     public void Rebuild()
     {
         shownKind = Cell.TypeLane;
-        shownLayers = shownKind switch { TypeLane.ICE => Cell.CountIce, TypeLane.WOOD => Cell.CountWood, _ => 0 };
+        shownLayers = Cell.Obstacle.IsWornByClears ? Cell.Layers : 0;
         coveredPieces = Cell.DataCell.Sum(group => group.CountColor);
         marker?.Destroy();
         marker = shownKind is TypeLane.LOCK or TypeLane.WATCH ? board.Stage.Add(new CellMarker(Cell, board.Camera.RestScale)) : null;
@@ -75,7 +75,7 @@ public sealed class BoardLane : CellLane
         // A later move's hit can be seen before an earlier one's.
         if (shownKind == TypeLane.DEFAULT) return;
 
-        board.Effects.Break(shownKind, GetPositionInLane(shownKind == TypeLane.ICE ? coveredPieces : 1).AsVector2());
+        board.Effects.Break(shownKind, GetPositionInLane(Obstacle.Of(shownKind).HoldsStack ? coveredPieces : 1).AsVector2());
         shownLayers = Math.Min(shownLayers, layersLeft);
         if (shownLayers == 0) shownKind = TypeLane.DEFAULT;
         FollowCamera();

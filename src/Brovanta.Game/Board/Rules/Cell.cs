@@ -1,7 +1,5 @@
 namespace Brovanta.Game.Board.Rules;
 
-public enum TypeLane { DEFAULT, WATCH, LOCK, ICE, WOOD, GRASS }
-
 /// <summary>One group of same-coloured pieces in a stack.</summary>
 public readonly record struct DataHexa(int ColorId, int CountColor)
 {
@@ -28,23 +26,28 @@ public sealed class Cell(int row = 0, int column = 0, int index = 0)
 
     public TypeLane TypeLane { get; set; }
 
+    public Obstacle Obstacle => Obstacle.Of(TypeLane);
+
     /// <summary>The stack, bottom group first.</summary>
     public List<DataHexa> DataCell { get; } = [];
 
     /// <summary>The score at which the lock opens.</summary>
     public int CountLock { get; set; }
 
-    public int CountWood { get; set; }
+    /// <summary>What is left of the obstacle that clears wear down: ice's layers or wood's boards.</summary>
+    public int Layers { get; set; }
 
-    public int CountIce { get; set; }
+    public int CountWood => TypeLane == TypeLane.WOOD ? Layers : 0;
+
+    public int CountIce => TypeLane == TypeLane.ICE ? Layers : 0;
 
     public bool IsEmpty => DataCell.Count == 0;
 
     /// <summary>Whether a stack can be dropped here.</summary>
     public bool IsFree => TypeLane == TypeLane.DEFAULT && IsEmpty;
 
-    /// <summary>Whether no wood, ice or lock keeps its stack out of merges.</summary>
-    public bool IsOpen => CountWood <= 0 && CountIce <= 0 && CountLock <= 0;
+    /// <summary>Whether no layers or lock keep its stack out of merges.</summary>
+    public bool IsOpen => Layers <= 0 && CountLock <= 0;
 
     public bool HasFullTop => !IsEmpty && GetDataHexaTop().CountColor >= DataHexa.ClearCount;
 
@@ -74,11 +77,8 @@ public sealed class Cell(int row = 0, int column = 0, int index = 0)
     /// <summary>Makes it an ordinary cell; its stack stays.</summary>
     public void SetDefaultLane() => (TypeLane, CountLock) = (TypeLane.DEFAULT, 0);
 
-    /// <summary>Melts one layer, and says whether that was the last.</summary>
-    public bool UnlockIce() => OpenIf(--CountIce == 0);
-
-    /// <summary>Breaks one board, and says whether that was the last.</summary>
-    public bool UnlockWood() => OpenIf(--CountWood == 0);
+    /// <summary>Takes one layer off, and says whether that was the last, which opens the cell with its stack.</summary>
+    public bool UnlockLayer() => OpenIf(--Layers == 0);
 
     /// <summary>Whether this cell's top group could merge with the top group of <paramref name="other"/>.</summary>
     public bool CheckCellHaveSimilar(Cell other) =>

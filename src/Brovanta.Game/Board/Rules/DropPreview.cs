@@ -61,14 +61,7 @@ public sealed class DropPreview
             if (board.CheckWin()) return false;
             if (!cell.IsEmpty) queueCellCheckTest.Enqueue(cell);
 
-            foreach (var near in cell.Neighbours)
-            {
-                if (near.TypeLane is not (TypeLane.ICE or TypeLane.WOOD)) continue;
-
-                historyMoveTest.KeepObstacle(near);
-                var opened = near.TypeLane == TypeLane.ICE ? near.UnlockIce() : near.UnlockWood();
-                if (opened && !near.IsEmpty) queueCellCheckTest.Enqueue(near);
-            }
+            ClearHits.Apply(cell, queueCellCheckTest, historyMoveTest);
         }
 
         return true;

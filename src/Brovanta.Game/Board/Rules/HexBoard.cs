@@ -53,7 +53,7 @@ public sealed class HexBoard
         for (var i = 0; i < Cells.Length; i++)
         {
             var (to, from) = (Cells[i], other.Cells[i]);
-            (to.TypeLane, to.CountLock, to.CountWood, to.CountIce) = (from.TypeLane, from.CountLock, from.CountWood, from.CountIce);
+            (to.TypeLane, to.CountLock, to.Layers) = (from.TypeLane, from.CountLock, from.Layers);
             to.SetStack(from.DataCell);
         }
     }

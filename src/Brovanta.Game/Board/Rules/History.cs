@@ -2,8 +2,8 @@ namespace Brovanta.Game.Board.Rules;
 
 /// <summary>One trial change. Between two cells a top group moved; within one, the group was cleared or the obstacle was hit.</summary>
 /// <param name="Type">The kind that the cell had before its obstacle was hit; <see cref="TypeLane.DEFAULT"/> for a move or a clear.</param>
-/// <param name="Count">The obstacle's count before the hit.</param>
-public readonly record struct HistoryData(Cell CellFrom, Cell CellTo, DataHexa Data, TypeLane Type = TypeLane.DEFAULT, int Count = 0);
+/// <param name="Layers">The obstacle's layers before the hit.</param>
+public readonly record struct HistoryData(Cell CellFrom, Cell CellTo, DataHexa Data, TypeLane Type = TypeLane.DEFAULT, int Layers = 0);
 
 /// <summary>Makes trial changes on the real cells and takes them back, which is much cheaper than copying the board.</summary>
 public sealed class History
@@ -32,13 +32,8 @@ public sealed class History
         return group;
     }
 
-    /// <summary>Notes a cell's ice, wood or lock before it is changed.</summary>
-    public void KeepObstacle(Cell cell) => records.Push(new HistoryData(cell, cell, default, cell.TypeLane, cell.TypeLane switch
-    {
-        TypeLane.ICE => cell.CountIce,
-        TypeLane.WOOD => cell.CountWood,
-        _ => cell.CountLock,
-    }));
+    /// <summary>Notes a cell's obstacle before it is hit or opened. A trial opens a lock and leaves its threshold be.</summary>
+    public void KeepObstacle(Cell cell) => records.Push(new HistoryData(cell, cell, default, cell.TypeLane, cell.Layers));
 
     public void UndoTo(int mark)
     {
@@ -55,9 +50,6 @@ public sealed class History
             return;
         }
 
-        cell.TypeLane = data.Type;
-        if (data.Type == TypeLane.ICE) cell.CountIce = data.Count;
-        else if (data.Type == TypeLane.WOOD) cell.CountWood = data.Count;
-        else cell.CountLock = data.Count;
+        (cell.TypeLane, cell.Layers) = (data.Type, data.Layers);
     }
 }

@@ -8,8 +8,6 @@ namespace Brovanta.Game.Board.Rules;
 /// </summary>
 public static class LevelText
 {
-    public const int MostLayers = 3;
-
     private const int MostGroups = 32;
     private const int MostColours = 10;
 
@@ -53,43 +51,43 @@ public static class LevelText
             ? value
             : throw new FormatException($"\"{text}\" is not a number from {least} to {most}.");
 
+    /// <summary>A stack, or an obstacle's keyword followed by its number, if it counts one, and then its stack, if it holds one.</summary>
     private static void Apply(Cell cell, string[] content)
     {
-        switch (content)
+        if (content.Length == 0) throw new FormatException($"Cell {cell.Index} is named without a content.");
+        if (Obstacle.Named(content[0]) is not { } obstacle)
         {
-            case ["W", ..]:
-                cell.TypeLane = TypeLane.WATCH;
-                break;
-            case ["L", _, ..]:
-                (cell.TypeLane, cell.CountLock) = (TypeLane.LOCK, Number(content[Math.Min(2, content.Length - 1)], 0, int.MaxValue));
-                break;
-            case ["ICE", var layers, .. var rest]:
-                (cell.TypeLane, cell.CountIce) = (TypeLane.ICE, Number(layers, 1, MostLayers));
-                cell.SetStack(ParseStack(rest.FirstOrDefault("")));
-                break;
-            case ["WOOD", var boards, ..]:
-                (cell.TypeLane, cell.CountWood) = (TypeLane.WOOD, Number(boards, 1, MostLayers));
-                break;
-            case ["G", .. var rest]:
-                cell.TypeLane = TypeLane.GRASS;
-                cell.SetStack(ParseStack(rest.FirstOrDefault("")));
-                break;
-            case [var stack, ..]:
-                cell.SetStack(ParseStack(stack));
-                break;
-            default:
-                throw new FormatException($"Cell {cell.Index} is named without a content.");
+            cell.SetStack(ParseStack(content[0]));
+            return;
         }
+
+        cell.TypeLane = obstacle.Kind;
+        var stackAt = obstacle.Count == ObstacleCount.None ? 1 : 2;
+        if (obstacle.Count != ObstacleCount.None && content.Length < 2)
+            throw new FormatException($"Cell {cell.Index} wants a number after \"{obstacle.Keyword}\".");
+
+        if (obstacle.Count == ObstacleCount.Layers) cell.Layers = Number(content[1], 1, obstacle.MostLayers);
+
+        // A lock's longer form, "L,x,n", opens at n.
+        if (obstacle.Count == ObstacleCount.Threshold) cell.CountLock = Number(content[Math.Min(2, content.Length - 1)], 0, int.MaxValue);
+
+        if (obstacle.HoldsStack && stackAt < content.Length) cell.SetStack(ParseStack(content[stackAt]));
     }
 
-    private static string Content(Cell cell) => cell.TypeLane switch
+    private static string Content(Cell cell)
     {
-        TypeLane.WATCH => "W",
-        TypeLane.LOCK => $"L,{cell.CountLock}",
-        TypeLane.ICE when cell.IsEmpty => $"ICE,{cell.CountIce}",
-        TypeLane.ICE => $"ICE,{cell.CountIce},{WriteStack(cell.DataCell)}",
-        TypeLane.WOOD => $"WOOD,{cell.CountWood}",
-        TypeLane.GRASS => $"G,{WriteStack(cell.DataCell)}",
-        _ => WriteStack(cell.DataCell),
-    };
+        var obstacle = cell.Obstacle;
+        var stack = WriteStack(cell.DataCell);
+        if (obstacle.Keyword.Length == 0) return stack;
+
+        var text = obstacle.Count switch
+        {
+            ObstacleCount.Layers => $"{obstacle.Keyword},{cell.Layers}",
+            ObstacleCount.Threshold => $"{obstacle.Keyword},{cell.CountLock}",
+            _ => obstacle.Keyword,
+        };
+
+        // After a number an empty stack is left out; straight after the keyword it is written as an empty field.
+        return obstacle.HoldsStack && (stack.Length > 0 || obstacle.Count == ObstacleCount.None) ? $"{text},{stack}" : text;
+    }
 }

@@ -30,13 +30,13 @@ public struct MergeSet
         return false;
     }
 
-    /// <summary>Drops every grass cell after the first, and returns that first one.</summary>
+    /// <summary>Drops every member after the first that draws merges into its stack, as grass does, and returns that first one.</summary>
     public Cell? KeepOneGrass()
     {
         var (all, grass) = (this, default(Cell));
         Count = 0;
         for (var i = 0; i < all.Count; i++)
-            if (all[i].TypeLane != TypeLane.GRASS || (grass ??= all[i]) == all[i]) Add(all[i]);
+            if (!all[i].Obstacle.DrawsMerges || (grass ??= all[i]) == all[i]) Add(all[i]);
         return grass;
     }
 

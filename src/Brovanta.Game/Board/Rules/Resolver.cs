@@ -6,6 +6,7 @@ public sealed class Resolver
     private readonly Queue<Cell> queueCellCheck = new();
     private readonly LookAhead lookAhead = new(LookAhead.MoveBudget);
     private readonly List<MoveStep> steps = [];
+    private readonly List<Cell> hits = [];
     private float timeDelay;
 
     /// <summary>0 chooses merge targets by the look-ahead, anything else by the fewest groups.</summary>
@@ -85,20 +86,10 @@ public sealed class Resolver
         board.CurrentScore += group.CountColor;
         steps.Add(new MoveStep(StepKind.Clear, cell, timeDelay, group));
         if (!cell.IsEmpty) queueCellCheck.Enqueue(cell);
-        else if (cell.TypeLane == TypeLane.GRASS) cell.SetDefaultLane();
+        else if (cell.Obstacle.DrawsMerges) cell.SetDefaultLane();
 
-        foreach (var near in cell.Neighbours)
-        {
-            if (near.TypeLane == TypeLane.ICE)
-            {
-                if (near.UnlockIce() && !near.IsEmpty) queueCellCheck.Enqueue(near);
-                steps.Add(new MoveStep(StepKind.IceHit, near, timeDelay, Left: near.CountIce));
-            }
-            else if (near.TypeLane == TypeLane.WOOD)
-            {
-                near.UnlockWood();
-                steps.Add(new MoveStep(StepKind.WoodHit, near, timeDelay, Left: near.CountWood));
-            }
-        }
+        hits.Clear();
+        ClearHits.Apply(cell, queueCellCheck, hit: hits);
+        foreach (var near in hits) steps.Add(new MoveStep(StepKind.Hit, near, timeDelay, Left: near.Layers));
     }
 }

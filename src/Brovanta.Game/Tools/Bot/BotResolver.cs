@@ -37,7 +37,7 @@ public sealed class BotResolver(HexBoard board)
                 if (!cell.HasFullTop) continue;
 
                 Clear(cell);
-                value += OpenDueLocks() + HitObstacles(cell);
+                value += OpenDueLocks() + ClearHits.Apply(cell, queueCellCheck, HistoryMove);
             }
         }
 
@@ -56,12 +56,11 @@ public sealed class BotResolver(HexBoard board)
                 Clear(cell);
                 if (board.CheckWin()) return;
 
-                foreach (var near in cell.Neighbours.Where(HasCover)) near.TypeLane = TypeLane.DEFAULT;
+                foreach (var near in cell.Neighbours)
+                    if (near.Obstacle.IsWornByClears) near.TypeLane = TypeLane.DEFAULT;
             }
         }
     }
-
-    private static bool HasCover(Cell cell) => cell.TypeLane is TypeLane.ICE or TypeLane.WOOD;
 
     private int MergeQueued()
     {
@@ -100,21 +99,5 @@ public sealed class BotResolver(HexBoard board)
         }
 
         return opened;
-    }
-
-    private int HitObstacles(Cell cleared)
-    {
-        var hits = 0;
-        foreach (var near in cleared.Neighbours)
-        {
-            if (!HasCover(near)) continue;
-
-            HistoryMove.KeepObstacle(near);
-            var opens = near.TypeLane == TypeLane.ICE ? near.UnlockIce() : near.UnlockWood();
-            if (opens && !near.IsEmpty) queueCellCheck.Enqueue(near);
-            hits++;
-        }
-
-        return hits;
     }
 }

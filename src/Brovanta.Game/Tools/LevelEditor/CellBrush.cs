@@ -22,25 +22,13 @@ public sealed record CellBrush(string Key, string Name, TypeLane Kind, int Layer
     /// <summary>Only removing touches the stack.</summary>
     public void Paint(Cell cell, int lockThreshold)
     {
-        cell.TypeLane = Kind;
-        switch (Kind)
-        {
-            case TypeLane.LOCK:
-                cell.CountLock = lockThreshold;
-                break;
-            case TypeLane.GRASS:
-                cell.CountIce = 0;
-                break;
-            case TypeLane.WOOD:
-                cell.CountWood = Math.Clamp(cell.CountWood + Layers, 0, LevelText.MostLayers);
-                break;
-            case TypeLane.ICE:
-                cell.CountIce = Math.Clamp(cell.CountIce + Layers, 0, LevelText.MostLayers);
-                break;
-            default:
-                cell.DataCell.Clear();
-                (cell.CountLock, cell.CountIce, cell.CountWood) = (0, 0, 0);
-                break;
-        }
+        var obstacle = Obstacle.Of(Kind);
+        var layers = cell.TypeLane == Kind ? cell.Layers : 0;
+        (cell.TypeLane, cell.Layers) = (Kind, Math.Clamp(layers + Layers, 0, obstacle.MostLayers));
+        if (obstacle.Count == ObstacleCount.Threshold) cell.CountLock = lockThreshold;
+        if (Kind != TypeLane.DEFAULT) return;
+
+        cell.DataCell.Clear();
+        cell.CountLock = 0;
     }
 }
