@@ -12,20 +12,28 @@ public sealed class ValidatorTests : ToolTest
         Assert.Equal(["done"], Game.Log.Lines);
 
         Game.Log.Clear();
-        Game.Do(() => Game.Scene.Get<CheckMap>().FindMapError(["x;100;5", "0;100;5;1,W", "0;100;5;1,W,1;2,L,0"]));
+        Game.Do(() => Game.Scene.Get<CheckMap>().FindMapError(["x;100;5", "0;100;5;5,W", "0;100;5;5,WOOD;6,L;7,11"]));
         Assert.Equal(["error: 0", "error: 2", "error: 2", "done"], Game.Log.Lines);
     }
 
+    /// <summary>An entry is bad exactly when the game would not load it, so the rarer forms that a saved board holds are good.</summary>
     [Fact]
-    public void EachKindOfEntryHasItsOwnRule()
+    public void AnEntryIsBadExactlyWhenTheGameRefusesIt()
     {
-        string[] good = ["1,W", "1,L,50", "1,ICE,2,15", "1,ICE,2,15,x", "1,WOOD", "1,WOOD,0", "1,G", "1,G,15", "1,15", ""];
+        string[] good =
+        [
+            "5,W", "5,W,0414", "5,L,50", "5,L,0", "5,L,9,50", "5,ICE,2", "5,ICE,2,15", "5,ICE,2,15,x", "5,WOOD,3", "5,G", "5,G,",
+            "5,G,15", "5,15", "5,15,x", "5,", "",
+        ];
         string[] bad =
         [
-            "1,W,1", "1,L", "1,L,0", "1,L,x", "1,L,9,50", "1,ICE,2", "1,ICE,0,15", "1,ICE,x,15",
-            "1,WOOD,1,1", "1,G,15,1", "1,15,1", "1", "x,15",
+            "5,L", "5,L,x", "5,ICE", "5,ICE,0,15", "5,ICE,4,15", "5,ICE,x,15", "5,ICE,2,1", "5,WOOD", "5,WOOD,0", "5,G,1",
+            "5,91", "5", "x,15", "0,15", "25,15",
         ];
-        Assert.Equal(bad, LevelValidator.Faults(good.Concat(bad).Select(entry => $"0;100;5;{entry}"), MapHexa.ListMap).Select(fault => fault.Field));
+        var levels = good.Concat(bad).Select(entry => $"0;100;5;{entry}").ToList();
+        Assert.Equal(bad, LevelValidator.Faults(levels, MapHexa.ListMap).Select(fault => fault.Field));
+        Assert.All(levels[..good.Length], level => LevelText.Parse(level));
+        Assert.All(levels[good.Length..], level => Assert.Throws<FormatException>(() => LevelText.Parse(level)));
     }
 
     [Fact]

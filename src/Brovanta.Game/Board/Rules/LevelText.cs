@@ -14,20 +14,52 @@ public static class LevelText
     public static HexBoard Parse(string text) => Parse(text, MapHexa.Shapes);
 
     /// <summary>Reads a level whose <c>MapId</c> counts in another table of shapes.</summary>
-    public static HexBoard Parse(string text, IReadOnlyList<BoardShape> shapes)
+    public static HexBoard Parse(string text, IReadOnlyList<BoardShape> shapes) => Read(text, shapes, faults: null)!;
+
+    /// <summary>
+    /// Each field of a level that <see cref="Parse(string)"/> would refuse, with the reason; it stops at the first. A shape of
+    /// none stands for one that is not fit to be played, and the fields that name it are refused.
+    /// </summary>
+    public static List<(string Field, string Fault)> Faults(string text, IReadOnlyList<BoardShape?> shapes)
+    {
+        var faults = new List<(string Field, string Fault)>();
+        Read(text, shapes, faults);
+        return faults;
+    }
+
+    /// <summary>Refuses the first fault, or, given a list, notes each fault in it and reads on as far as it can.</summary>
+    private static HexBoard? Read(string text, IReadOnlyList<BoardShape?> shapes, List<(string Field, string Fault)>? faults)
     {
         var fields = text.Split(';');
-        if (fields.Length < 3) throw new FormatException("A level starts with its shape, its target and its colour bound.");
+        HexBoard board;
+        try
+        {
+            if (fields.Length < 3) throw new FormatException("A level starts with its shape, its target and its colour bound.");
 
-        var mapId = Number(fields[0], 0, shapes.Count - 1);
-        var board = new HexBoard(mapId, shapes[mapId], Number(fields[1], 1, int.MaxValue), Number(fields[2], 0, MostColours));
+            var mapId = Number(fields[0], 0, shapes.Count - 1);
+            var shape = shapes[mapId] ?? throw new FormatException($"Shape {mapId} cannot be played.");
+            board = new HexBoard(mapId, shape, Number(fields[1], 1, int.MaxValue), Number(fields[2], 0, MostColours));
+        }
+        catch (FormatException error) when (faults is not null)
+        {
+            faults.Add((string.Join(';', fields.Take(3)), error.Message));
+            return null;
+        }
+
         var named = new HashSet<Cell>();
         foreach (var entry in fields.Skip(3).Where(entry => entry.Length > 0))
         {
-            var parts = entry.Split(',');
-            if (board[Number(parts[0])] is not { } cell || !named.Add(cell))
-                throw new FormatException($"\"{entry}\" names no cell, or one that was named before.");
-            Apply(cell, parts[1..]);
+            try
+            {
+                var parts = entry.Split(',');
+                if (board[Number(parts[0])] is not { } cell || !named.Add(cell))
+                    throw new FormatException($"\"{entry}\" names no cell, or one that was named before.");
+                Apply(cell, parts[1..]);
+            }
+            catch (FormatException error) when (faults is not null)
+            {
+                faults.Add((entry, error.Message));
+            }
         }
 
         return board;
