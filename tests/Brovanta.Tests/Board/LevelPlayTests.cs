@@ -81,14 +81,14 @@ public sealed class LevelPlayTests : GameTest
         Game.Drag("slot:0", "cell:13");
         Game.Press("slot:1");
         Assert.Equal((100, "90/100", false, false), (Level.CurrentScore, Level.TextScore.Text, Level.IsPlaying, Level.IsDragLane));
-        Assert.Equal((9, 5, 70, 100, 1, 0), (Game.Get("CurrentLevel"), Game.Get("CurrencyCoin"), Game.Get("CurrencyCoinPiggy"),
+        Assert.Equal((9, ResultController.WinCoins, ResultController.WinPiggy, 100, 1, 0), (Game.Get("CurrentLevel"), Game.Get("CurrencyCoin"), Game.Get("CurrencyCoinPiggy"),
             Game.Get("VelletCollect"), Game.Get("CountWin"), CurrencyManager.Instance.Coin));
 
         Game.WaitUntil(() => Level.TextScore.Text == "100/100");
         Assert.Equal(("0;100;5;2,L,100", false), (Board, ResultController.Instance.IsOpen));
         Game.Release();
         Game.Wait(2);
-        Assert.Equal(("0;100;5", 5, 5, 70), (Board, Game.Get("CurrencyCoin"), CurrencyManager.Instance.Coin, Game.Get("CurrencyCoinPiggy")));
+        Assert.Equal(("0;100;5", ResultController.WinCoins, ResultController.WinCoins, ResultController.WinPiggy), (Board, Game.Get("CurrencyCoin"), CurrencyManager.Instance.Coin, Game.Get("CurrencyCoinPiggy")));
         Assert.Superset(new HashSet<string> { "Nhac", "Dat", "KetHop", "Finish", "Win" }, Game.Outputs.Sounds.ToHashSet());
     }
 
@@ -112,7 +112,7 @@ public sealed class LevelPlayTests : GameTest
 
         // The revived board is at its target, so the win is paid with the revival.
         Game.Tap("ResultController.SaveLifeByCoin");
-        Assert.Equal((4, 35, 5, 1),
+        Assert.Equal((4, 130 - ResultController.CountCoinNeed + ResultController.WinCoins, 5, 1),
             (Level.Level.Board.Cells.Count(cell => cell.IsFree), Game.Get("CurrencyCoin"), Game.Get("Heart"), Level.CountRevival));
     }
 

@@ -3,6 +3,7 @@ using Brovanta.Game.Board.Rules;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Economy.Wheel;
 using Brovanta.Game.Online.Account;
+using Brovanta.Game.Screens.Result;
 
 namespace Brovanta.Tests.Economy;
 
@@ -23,10 +24,10 @@ public sealed class CutOffTests : GameTest
         // From the winning drop to the end of the piggy's fill.
         new("win", 6, game => ReachLastMove(game, "0,15;1,21", 90), game => game.Drag("slot:0", "cell:13"), CheckWin, ReadsBoard: false),
         new("coins ×2", 5, ReachWonResult, game => game.Tap("ResultController.WatchAddCoin"),
-            (before, _) => before with { Coins = before.Coins + 5 }, ReadsBoard: false),
+            (before, _) => before with { Coins = before.Coins + ResultController.WinCoins }, ReadsBoard: false),
         new("spin", 4.5, ReachWheel, game => game.Tap("WheelSpinController.OnButtonSpin"), CheckSpin, ReadsBoard: false),
         new("revival by coins", 2, ReachRevival, game => game.Tap("ResultController.SaveLifeByCoin"),
-            (before, _) => before with { Coins = before.Coins - 100, Hearts = before.Hearts + 1 }),
+            (before, _) => before with { Coins = before.Coins - ResultController.CountCoinNeed, Hearts = before.Hearts + 1 }),
         new("revival by advertisement", 5, ReachRevival, game => game.Tap("ResultController.SaveLifeByWatch"),
             (before, _) => before with { Hearts = before.Hearts + 1 }),
         new("hammer", 1.5, ReachFreshLevel, game => UseOnCell(game, "Hammer", "cell:5"),
@@ -36,7 +37,7 @@ public sealed class CutOffTests : GameTest
             game.TapWhenThere("GameController.OnButtonSkillHammer");
             game.TapWhenThere("BuySkill.OnButtonBuyByCoin");
             game.Tap(CellForBooster(game, "cell:5"));
-        }, (before, _) => before with { Coins = before.Coins - 25 }),
+        }, (before, _) => before with { Coins = before.Coins - Booster.Hammer.Cost }),
         new("hammer for an advertisement", 5, game => ReachFreshLevel(game, ("CountSkillHammer", 0)), game =>
         {
             game.TapWhenThere("GameController.OnButtonSkillHammer");
@@ -125,21 +126,22 @@ public sealed class CutOffTests : GameTest
     private static Stored CheckWin(Stored before, Stored after) => before with
     {
         Level = before.Level + 1,
-        Coins = before.Coins + 5,
-        Piggy = before.Piggy + 70,
+        Coins = before.Coins + ResultController.WinCoins,
+        Piggy = before.Piggy + ResultController.WinPiggy,
         Tiles = before.Tiles + 100,
         Streak = before.Streak + 1,
         Wins = before.Wins + 1,
         Points = before.Points + 100,
     };
 
-    /// <summary>The five wins are spent on exactly one of the prizes.</summary>
+    /// <summary>The wins that a spin takes are spent on exactly one of the prizes.</summary>
     private static Stored CheckSpin(Stored before, Stored after)
     {
         var prize = WheelSpinController.Prizes.FirstOrDefault(prize =>
             (after.Coins - before.Coins, after.Hammers - before.Hammers, after.Hands - before.Hands, after.Spawns - before.Spawns)
             == (prize.Coins, prize.Hammers, prize.Hands, prize.Spawns));
-        return prize is null ? before with { Wins = before.Wins - 5, Coins = -1 } : after with { Wins = before.Wins - 5 };
+        var wins = before.Wins - WheelSpinController.WinsPerSpin;
+        return prize is null ? before with { Wins = wins, Coins = -1 } : after with { Wins = wins };
     }
 
     private static void ReachLastMove(PlaytestDriver game, string tray, int score, params (string Key, object Value)[] settings) =>

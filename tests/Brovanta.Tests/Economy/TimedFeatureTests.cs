@@ -110,6 +110,7 @@ public class TimedFeatureTests
     public void ReachedChestsOpenOneAfterTheOtherAndOnlyOnce()
     {
         using var game = Home(("CountStreak", 5), ("TimeStreak", TimeSpan.FromHours(1)));
+        var (coins, spawns) = (Wallet.Coin, Wallet.CountSkillSpawn);
         game.Do(Streak.IncreaseCountStreak);
         game.Pass(Day, closed: false);
         game.Click("HomeController.OnButtonStreak");
@@ -123,7 +124,9 @@ public class TimedFeatureTests
         game.Wait(1.5);
         game.Click("StreakTutorial.OnButtonContinue", "StreakController.OnButtonClose", "HomeController.OnButtonStreak");
         Assert.True(game.CanReach("StreakController.OnButtonClose"));
-        Assert.Equal((35, 2, -1), (Wallet.Coin, Wallet.CountSkillSpawn, Streak.GetLastRewardId()));
+        var chests = StreakData.All.Take(2).ToList();
+        Assert.Equal((coins + chests.Sum(chest => chest.CoinAdd), spawns + chests.Sum(chest => chest.SpawnAdd), -1),
+            (Wallet.Coin, Wallet.CountSkillSpawn, Streak.GetLastRewardId()));
         Assert.StartsWith("23:59", Streak.TextTime.Text);
     }
 

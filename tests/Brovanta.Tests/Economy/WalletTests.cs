@@ -9,6 +9,7 @@ using Brovanta.Game.Economy.Rewards;
 using Brovanta.Game.Economy.Shop;
 using Brovanta.Game.Economy.Streak;
 using Brovanta.Game.Economy.Treasure;
+using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Economy.Wheel;
 using static Brovanta.Tests.Economy.EconomyGame;
 
@@ -73,7 +74,7 @@ public class WalletTests
     [Fact]
     public void HeartsAreSoldForAnAdvertisementOrForEnoughCoins()
     {
-        using var game = Home(("Heart", 0), ("TimeGetHeart", TimeSpan.Zero), ("CurrencyCoin", 99));
+        using var game = Home(("Heart", 0), ("TimeGetHeart", TimeSpan.Zero), ("CurrencyCoin", BuyHeart.Cost - 1));
         game.Click("HomeController.OnButtonPlay");
         Assert.False(game.CanReach("BuyHeart.OnButtonBuyByCoin"));
         game.Watch("BuyHeart.OnButtonWatch");
@@ -81,7 +82,7 @@ public class WalletTests
 
         game.Do(() => Wallet.AddCoin(1));
         game.Click("HomeController.OnButtonHeart", "BuyHeart.OnButtonBuyByCoin");
-        Assert.Equal((5, 0), (Wallet.Heart, Wallet.Coin));
+        Assert.Equal((CurrencyManager.MaxHearts, 0), (Wallet.Heart, Wallet.Coin));
     }
 
     [Fact]
@@ -100,17 +101,19 @@ public class WalletTests
     [Fact]
     public void ABoosterIsSoldOnceAndUsedAtOnce()
     {
-        using var game = Home(("CurrentLevel", 8), ("CurrencyCoin", 30), ("CountSkillHammer", 0));
+        // Enough for a hammer but not for a second one, so that the second press buys nothing.
+        var coins = Booster.Hammer.Cost + 5;
+        using var game = Home(("CurrentLevel", 8), ("CurrencyCoin", coins), ("CountSkillHammer", 0));
         game.Play();
         game.Click("GameController.OnButtonSkillHammer", "BuySkill.OnButtonBuyByCoin");
         game.Do(BuySkill.Instance.OnButtonBuyByCoin);
-        Assert.Equal((5, 1, true), (Wallet.Coin, Wallet.CountSkillHammer, GameController.Instance.UseHammer));
+        Assert.Equal((coins - Booster.Hammer.Cost, 1, true), (Wallet.Coin, Wallet.CountSkillHammer, GameController.Instance.UseHammer));
 
         game.Click("NotificationSkill.OnButtonClose");
         game.Do(() => Wallet.SetCountSkillHand(0));
         game.Click("GameController.OnButtonSkillHand", "BuySkill.OnButtonShop");
         game.Watch("BuySkill.OnButtonWatch");
-        Assert.Equal((5, 1, true), (Wallet.Coin, game.Get("CountWatchHand"), GameController.Instance.UseHand));
+        Assert.Equal((coins - Booster.Hammer.Cost, 1, true), (Wallet.Coin, game.Get("CountWatchHand"), GameController.Instance.UseHand));
     }
 
     [Theory]

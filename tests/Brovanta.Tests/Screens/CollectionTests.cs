@@ -22,7 +22,9 @@ public sealed class CollectionTests : GameTest
         }
 
         Assert.Equal([1, 1, 1, 0], DataManager.GetIntArray("RewardCollection")[..4]);
-        Assert.Equal((25 + 30 + 50, 1, 0), (Game.Get("CurrencyCoin"), Game.Get("CountSkillHammer"), Game.Get("CountSkillHand")));
+        var reached = CollectionReward.All.Take(3).ToList();
+        Assert.Equal((reached.Sum(reward => reward.CoinAdd), reached.Sum(reward => reward.HammerAdd), reached.Sum(reward => reward.HandAdd)),
+            (Game.Get("CurrencyCoin"), Game.Get("CountSkillHammer"), Game.Get("CountSkillHand")));
         Assert.False(HomeController.Instance.NoticeCollection.Active);
         Assert.True(Game.CanReach("HomeController.OnButtonPlay"));
     }

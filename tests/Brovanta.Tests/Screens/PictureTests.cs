@@ -1,8 +1,11 @@
 using Brovanta.Engine.Widgets;
 using Brovanta.Game.Board.Rules;
+using Brovanta.Game.Screens.Collection;
 using Brovanta.Game.Screens.Colouring;
+using Brovanta.Game.Screens.Frames;
 using Brovanta.Game.Screens.Home;
 using Brovanta.Game.Screens.Pictures;
+using Brovanta.Game.Screens.Result;
 using SkiaSharp;
 
 namespace Brovanta.Tests.Screens;
@@ -62,7 +65,7 @@ public sealed class PictureTests : GameTest
             Game.LaunchToHome();
         }
 
-        Assert.Equal((7, FirstBudget, 25), (Game.Get("VelletCollect"), Game.Get("PointPicture0"), Game.Get("CurrencyCoin")));
+        Assert.Equal((7, FirstBudget, DrawComplete.AddCoin), (Game.Get("VelletCollect"), Game.Get("PointPicture0"), Game.Get("CurrencyCoin")));
     }
 
     [Fact]
@@ -116,7 +119,8 @@ public sealed class PictureTests : GameTest
         Game.Launch();
         Game.PlayLevel();
         Game.TapWhenThere("ResultController.OnButtonHome", 1);
-        Game.Set("VelletCollect", FirstBudget + 1600);
+        // Enough for the first picture and then the first frame, with a hundred to spare.
+        Game.Set("VelletCollect", FirstBudget + ReplaceFrame.ListCost[1] + 100);
         Game.Press("DrawController.PointDown");
         Game.WaitUntil(() => DrawComplete.Instance.IsOpen, 90);
         Game.Release();
@@ -139,7 +143,7 @@ public sealed class PictureTests : GameTest
         Game.LaunchToHome();
         Game.TapWhenThere("BottomPanelController.OnButtonSelectItem:1", 3);
         Assert.Contains("Sammlung", Game.Texts());
-        Assert.Equal((1, 1, 100, 5 + 25 + 25),
+        Assert.Equal((1, 1, 100, ResultController.WinCoins + DrawComplete.AddCoin + CollectionReward.All[0].CoinAdd),
             (Game.Get("UnlockPicture"), Game.Get("SelectFrame"), Game.Get("VelletCollect"), Game.Get("CurrencyCoin")));
     }
 }

@@ -1,5 +1,4 @@
 using Brovanta.Game.Board.Rules;
-using Brovanta.Game.Economy.Piggy;
 using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Economy.Streak;
 using Brovanta.Game.Economy.Wallet;
@@ -140,7 +139,7 @@ public sealed class LevelEnding(GameController game)
         var wallet = CurrencyManager.Instance;
         wallet.SetPrefabCoin(ResultController.WinCoins);
         coinsToShow += ResultController.WinCoins;
-        wallet.AddCoinPiggy(ResultController.WinPiggyCoins + PiggyBankCollect.TotalWorth);
+        wallet.AddCoinPiggy(ResultController.WinPiggy);
         wallet.AddVelletCollect(score);
         StreakController.Instance.IncreaseCountStreak();
         wallet.AddCountWin(1);

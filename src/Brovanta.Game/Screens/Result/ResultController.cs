@@ -21,6 +21,9 @@ public sealed class ResultController(ResultView view)
     public const int WinCoins = 5;
     public const int WinPiggyCoins = 40;
 
+    /// <summary>All that a win puts into the piggy bank: its own coins and those that are seen to fall in.</summary>
+    public const int WinPiggy = WinPiggyCoins + PiggyBankCollect.TotalWorth;
+
     /// <summary>The price of a revival.</summary>
     public const int CountCoinNeed = 100;
 

@@ -1,4 +1,3 @@
-using Brovanta.Game.Economy.Piggy;
 using Brovanta.Game.Screens.Popups;
 using Brovanta.Game.Theme.Motion;
 
@@ -19,7 +18,7 @@ public sealed class WinView : DialogView
 
         AddPrize(-246, "coin", $"{ResultController.WinCoins}");
         Vellets = AddPrize(0, "vellets", "");
-        AddPrize(246, "piggy", $"{ResultController.WinPiggyCoins + PiggyBankCollect.TotalWorth}");
+        AddPrize(246, "piggy", $"{ResultController.WinPiggy}");
 
         MoreCoins = Body.AddButton(Tone.Blue, 420, 116).At(0, -55).WithText("Result.Double", "video");
         Home = Body.AddIconButton(Tone.Orange, "home-glyph", 150).At(-285, -240);
