@@ -10,9 +10,10 @@ namespace Brovanta.Tests.Board;
 
 /// <summary>
 /// Draws every shape at every angle with the tallest stacks on all cells but a few, and again without those stacks, and
-/// counts how much of each of the few looks the same both times: that much of it is in sight.
+/// counts how much of each of the few looks the same both times: that much of it is in sight. The shapes are shared out
+/// among the classes below, which xunit runs side by side; however many there are, between them they draw every shape.
 /// </summary>
-public sealed class BoardSightTests : GameTest
+public abstract class BoardSightTests : GameTest
 {
     private const int Width = 360, Height = 640;
 
@@ -25,8 +26,14 @@ public sealed class BoardSightTests : GameTest
 
     private enum Role { Free, Lock, Watch }
 
+    private static readonly Type[] Shares =
+        [.. typeof(BoardSightTests).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(BoardSightTests))).OrderBy(type => type.Name)];
+
+    /// <summary>The shapes of this class's share.</summary>
+    private IEnumerable<int> MapIds => Enumerable.Range(0, MapHexa.Shapes.Count).Where(mapId => mapId % Shares.Length == Array.IndexOf(Shares, GetType()));
+
     [Fact]
-    public void Every_free_cell_lock_number_and_watch_cell_shows_past_the_tallest_stacks_of_every_shape_at_every_angle()
+    public void Every_free_cell_lock_number_and_watch_cell_shows_past_the_tallest_stacks_of_its_shapes_at_every_angle()
     {
         Game.LaunchToBoard("0;100;5", "0,11");
         var faults = new List<string>();
@@ -47,7 +54,7 @@ public sealed class BoardSightTests : GameTest
                 return MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
             }
 
-            for (var mapId = 0; mapId < MapHexa.Shapes.Count; mapId++)
+            foreach (var mapId in MapIds)
             {
                 var all = MapHexa.Shapes[mapId].Indexes.ToHashSet();
                 for (var angle = 0; angle < 360; angle += 60)
@@ -160,3 +167,19 @@ public sealed class BoardSightTests : GameTest
         }
     }
 }
+
+public sealed class BoardSightShare1 : BoardSightTests;
+
+public sealed class BoardSightShare2 : BoardSightTests;
+
+public sealed class BoardSightShare3 : BoardSightTests;
+
+public sealed class BoardSightShare4 : BoardSightTests;
+
+public sealed class BoardSightShare5 : BoardSightTests;
+
+public sealed class BoardSightShare6 : BoardSightTests;
+
+public sealed class BoardSightShare7 : BoardSightTests;
+
+public sealed class BoardSightShare8 : BoardSightTests;
