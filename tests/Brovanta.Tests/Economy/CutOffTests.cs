@@ -7,8 +7,11 @@ using Brovanta.Game.Screens.Result;
 
 namespace Brovanta.Tests.Economy;
 
-/// <summary>A game that is closed or killed at any moment after a grant comes back with all of the grant or none of it.</summary>
-public sealed class CutOffTests : GameTest
+/// <summary>
+/// A game that is closed or killed at any moment after a grant comes back with all of the grant or none of it. The grants are
+/// shared out among the classes below, which xunit runs side by side; however many there are, between them they try each.
+/// </summary>
+public abstract class CutOffTests : GameTest
 {
     private const double Step = 0.1;
 
@@ -56,22 +59,22 @@ public sealed class CutOffTests : GameTest
             (before, _) => before),
     }.ToDictionary(item => item.Name);
 
-    public static TheoryData<string, bool> Grants
-    {
-        get
-        {
-            var grants = new TheoryData<string, bool>();
-            foreach (var name in Cases.Keys)
-                foreach (var kill in (bool[])[false, true]) grants.Add(name, kill);
-            return grants;
-        }
-    }
+    private static readonly Type[] Shares =
+        [.. typeof(CutOffTests).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(CutOffTests))).OrderBy(type => type.Name)];
+
 
     private static CurrencyManager Wallet => CurrencyManager.Instance;
 
-    [Theory]
-    [MemberData(nameof(Grants))]
-    public void A_grant_survives_whole_or_not_at_all(string name, bool kill)
+    /// <summary>A share of the grants, each closed and killed.</summary>
+    protected static TheoryData<string, bool> GrantsOf(Type share)
+    {
+        var grants = new TheoryData<string, bool>();
+        var all = Cases.Keys.SelectMany(name => ((bool[])[false, true]).Select(kill => (name, kill)));
+        foreach (var (name, kill) in all.Where((_, row) => row % Shares.Length == Array.IndexOf(Shares, share))) grants.Add(name, kill);
+        return grants;
+    }
+
+    protected void A_grant_survives_whole_or_not_at_all(string name, bool kill)
     {
         var grant = Cases[name];
         var before = Outcome(grant, act: false, grant.Span, kill: false, out _);
@@ -199,4 +202,40 @@ public sealed class CutOffTests : GameTest
     private sealed record Stored(
         int Level, int Coins, int Piggy, int Tiles, int Streak, int Wins, int Points, int Hearts, int Hammers, int Hands, int Spawns,
         string Board, string Tray);
+}
+
+public sealed class CutOffShare1 : CutOffTests
+{
+    public static TheoryData<string, bool> Grants => GrantsOf(typeof(CutOffShare1));
+
+    [Theory]
+    [MemberData(nameof(Grants))]
+    public void A_grant_survives_whole_or_not_at_all_in_this_share(string name, bool kill) => A_grant_survives_whole_or_not_at_all(name, kill);
+}
+
+public sealed class CutOffShare2 : CutOffTests
+{
+    public static TheoryData<string, bool> Grants => GrantsOf(typeof(CutOffShare2));
+
+    [Theory]
+    [MemberData(nameof(Grants))]
+    public void A_grant_survives_whole_or_not_at_all_in_this_share(string name, bool kill) => A_grant_survives_whole_or_not_at_all(name, kill);
+}
+
+public sealed class CutOffShare3 : CutOffTests
+{
+    public static TheoryData<string, bool> Grants => GrantsOf(typeof(CutOffShare3));
+
+    [Theory]
+    [MemberData(nameof(Grants))]
+    public void A_grant_survives_whole_or_not_at_all_in_this_share(string name, bool kill) => A_grant_survives_whole_or_not_at_all(name, kill);
+}
+
+public sealed class CutOffShare4 : CutOffTests
+{
+    public static TheoryData<string, bool> Grants => GrantsOf(typeof(CutOffShare4));
+
+    [Theory]
+    [MemberData(nameof(Grants))]
+    public void A_grant_survives_whole_or_not_at_all_in_this_share(string name, bool kill) => A_grant_survives_whole_or_not_at_all(name, kill);
 }
