@@ -10,8 +10,8 @@ namespace Brovanta.Tests.Board;
 
 /// <summary>
 /// Draws every shape at every angle with the tallest stacks on all cells but a few, and again without those stacks, and
-/// counts how much of each of the few looks the same both times: that much of it is in sight. The shapes are shared out
-/// among the classes below, which xunit runs side by side; however many there are, between them they draw every shape.
+/// counts how much of each of the few looks the same both times: that much of it is in sight. The classes below share the
+/// shapes out.
 /// </summary>
 public abstract class BoardSightTests : GameTest
 {
@@ -26,11 +26,8 @@ public abstract class BoardSightTests : GameTest
 
     private enum Role { Free, Lock, Watch }
 
-    private static readonly Type[] Shares =
-        [.. typeof(BoardSightTests).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(BoardSightTests))).OrderBy(type => type.Name)];
-
     /// <summary>The shapes of this class's share.</summary>
-    private IEnumerable<int> MapIds => Enumerable.Range(0, MapHexa.Shapes.Count).Where(mapId => mapId % Shares.Length == Array.IndexOf(Shares, GetType()));
+    private IEnumerable<int> MapIds => Shares.Of(GetType(), Enumerable.Range(0, MapHexa.Shapes.Count));
 
     [Fact]
     public void Every_free_cell_lock_number_and_watch_cell_shows_past_the_tallest_stacks_of_its_shapes_at_every_angle()

@@ -8,8 +8,8 @@ using Brovanta.Game.Screens.Result;
 namespace Brovanta.Tests.Economy;
 
 /// <summary>
-/// A game that is closed or killed at any moment after a grant comes back with all of the grant or none of it. The grants are
-/// shared out among the classes below, which xunit runs side by side; however many there are, between them they try each.
+/// A game that is closed or killed at any moment after a grant comes back with all of the grant or none of it. The classes
+/// below share the grants out.
 /// </summary>
 public abstract class CutOffTests : GameTest
 {
@@ -59,9 +59,6 @@ public abstract class CutOffTests : GameTest
             (before, _) => before),
     }.ToDictionary(item => item.Name);
 
-    private static readonly Type[] Shares =
-        [.. typeof(CutOffTests).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(CutOffTests))).OrderBy(type => type.Name)];
-
 
     private static CurrencyManager Wallet => CurrencyManager.Instance;
 
@@ -69,8 +66,8 @@ public abstract class CutOffTests : GameTest
     protected static TheoryData<string, bool> GrantsOf(Type share)
     {
         var grants = new TheoryData<string, bool>();
-        var all = Cases.Keys.SelectMany(name => ((bool[])[false, true]).Select(kill => (name, kill)));
-        foreach (var (name, kill) in all.Where((_, row) => row % Shares.Length == Array.IndexOf(Shares, share))) grants.Add(name, kill);
+        foreach (var (name, kill) in Shares.Of(share, Cases.Keys.SelectMany(name => ((bool[])[false, true]).Select(kill => (name, kill)))))
+            grants.Add(name, kill);
         return grants;
     }
 
@@ -234,6 +231,42 @@ public sealed class CutOffShare3 : CutOffTests
 public sealed class CutOffShare4 : CutOffTests
 {
     public static TheoryData<string, bool> Grants => GrantsOf(typeof(CutOffShare4));
+
+    [Theory]
+    [MemberData(nameof(Grants))]
+    public void A_grant_survives_whole_or_not_at_all_in_this_share(string name, bool kill) => A_grant_survives_whole_or_not_at_all(name, kill);
+}
+
+public sealed class CutOffShare5 : CutOffTests
+{
+    public static TheoryData<string, bool> Grants => GrantsOf(typeof(CutOffShare5));
+
+    [Theory]
+    [MemberData(nameof(Grants))]
+    public void A_grant_survives_whole_or_not_at_all_in_this_share(string name, bool kill) => A_grant_survives_whole_or_not_at_all(name, kill);
+}
+
+public sealed class CutOffShare6 : CutOffTests
+{
+    public static TheoryData<string, bool> Grants => GrantsOf(typeof(CutOffShare6));
+
+    [Theory]
+    [MemberData(nameof(Grants))]
+    public void A_grant_survives_whole_or_not_at_all_in_this_share(string name, bool kill) => A_grant_survives_whole_or_not_at_all(name, kill);
+}
+
+public sealed class CutOffShare7 : CutOffTests
+{
+    public static TheoryData<string, bool> Grants => GrantsOf(typeof(CutOffShare7));
+
+    [Theory]
+    [MemberData(nameof(Grants))]
+    public void A_grant_survives_whole_or_not_at_all_in_this_share(string name, bool kill) => A_grant_survives_whole_or_not_at_all(name, kill);
+}
+
+public sealed class CutOffShare8 : CutOffTests
+{
+    public static TheoryData<string, bool> Grants => GrantsOf(typeof(CutOffShare8));
 
     [Theory]
     [MemberData(nameof(Grants))]

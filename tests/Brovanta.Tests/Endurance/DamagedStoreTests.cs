@@ -1,6 +1,7 @@
 namespace Brovanta.Tests.Endurance;
 
-public sealed class DamagedStoreTests : EnduranceTest
+/// <summary>A game whose stored keys are damaged, one at a time or all at once, stays playable. The classes below share the cases out.</summary>
+public abstract class DamagedStoreTests : EnduranceTest
 {
     private const string Past = "01/01/2030 11:50:00", Future = "01/01/2030 12:40:00";
 
@@ -60,13 +61,13 @@ public sealed class DamagedStoreTests : EnduranceTest
         "GameController.OnButtonSetting",
     ];
 
-    public static TheoryData<string> Keys => [.. Healthy.Select(setting => setting.Key), .. AccountKeys];
+    private static IEnumerable<string> Keys => [.. Healthy.Select(setting => setting.Key), .. AccountKeys];
 
-    public static TheoryData<int> Rounds => [.. Enumerable.Range(0, Damage.Kinds * Factor)];
+    protected static TheoryData<string> KeysOf(Type share) => [.. Shares.Of(share, Keys)];
 
-    [Theory]
-    [MemberData(nameof(Keys))]
-    public void One_damaged_key_leaves_the_game_playable_and_the_other_keys_alone(string key)
+    protected static TheoryData<int> RoundsOf(Type share) => [.. Shares.Of(share, Enumerable.Range(0, Damage.Kinds * Factor))];
+
+    protected void One_damaged_key_leaves_the_game_playable_and_the_other_keys_alone(string key)
     {
         var (healthy, now) = (StoreAHealthyGame(), Game.Clock.GetUtcNow());
         for (var round = 0; round < Damage.Kinds * Factor; round++)
@@ -89,14 +90,12 @@ public sealed class DamagedStoreTests : EnduranceTest
         }
     }
 
-    [Theory]
-    [MemberData(nameof(Rounds))]
-    public void Every_feature_opens_and_a_level_can_be_finished_when_all_keys_are_damaged(int round)
+    protected void Every_feature_opens_and_a_level_can_be_finished_when_all_keys_are_damaged(int round)
     {
         var healthy = StoreAHealthyGame();
 
         // Without these the home screen would not show, or would keep its later features locked.
-        foreach (var key in ((IEnumerable<string>)Keys).Except(["FirstOpen", "CurrentLevel", "LevelUnlockTournament"]))
+        foreach (var key in Keys.Except(["FirstOpen", "CurrentLevel", "LevelUnlockTournament"]))
             Game.Set(key, Damage.For(healthy.GetValueOrDefault(key), round));
         Game.Launch();
         foreach (var feature in Features)
@@ -117,4 +116,55 @@ public sealed class DamagedStoreTests : EnduranceTest
         Game.Quit();
         return Game.Settings.Keys.ToDictionary(key => key, key => Game.Get(key)!);
     }
+}
+
+public sealed class DamagedStoreShare1 : DamagedStoreTests
+{
+    public static TheoryData<string> Keys => KeysOf(typeof(DamagedStoreShare1));
+
+    public static TheoryData<int> Rounds => RoundsOf(typeof(DamagedStoreShare1));
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void One_damaged_key_of_this_share_leaves_the_game_playable_and_the_other_keys_alone(string key) =>
+        One_damaged_key_leaves_the_game_playable_and_the_other_keys_alone(key);
+
+    [Theory]
+    [MemberData(nameof(Rounds))]
+    public void Every_feature_opens_and_a_level_can_be_finished_when_all_keys_are_damaged_in_the_rounds_of_this_share(int round) =>
+        Every_feature_opens_and_a_level_can_be_finished_when_all_keys_are_damaged(round);
+}
+
+public sealed class DamagedStoreShare2 : DamagedStoreTests
+{
+    public static TheoryData<string> Keys => KeysOf(typeof(DamagedStoreShare2));
+
+    public static TheoryData<int> Rounds => RoundsOf(typeof(DamagedStoreShare2));
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void One_damaged_key_of_this_share_leaves_the_game_playable_and_the_other_keys_alone(string key) =>
+        One_damaged_key_leaves_the_game_playable_and_the_other_keys_alone(key);
+
+    [Theory]
+    [MemberData(nameof(Rounds))]
+    public void Every_feature_opens_and_a_level_can_be_finished_when_all_keys_are_damaged_in_the_rounds_of_this_share(int round) =>
+        Every_feature_opens_and_a_level_can_be_finished_when_all_keys_are_damaged(round);
+}
+
+public sealed class DamagedStoreShare3 : DamagedStoreTests
+{
+    public static TheoryData<string> Keys => KeysOf(typeof(DamagedStoreShare3));
+
+    public static TheoryData<int> Rounds => RoundsOf(typeof(DamagedStoreShare3));
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void One_damaged_key_of_this_share_leaves_the_game_playable_and_the_other_keys_alone(string key) =>
+        One_damaged_key_leaves_the_game_playable_and_the_other_keys_alone(key);
+
+    [Theory]
+    [MemberData(nameof(Rounds))]
+    public void Every_feature_opens_and_a_level_can_be_finished_when_all_keys_are_damaged_in_the_rounds_of_this_share(int round) =>
+        Every_feature_opens_and_a_level_can_be_finished_when_all_keys_are_damaged(round);
 }
