@@ -237,7 +237,7 @@ public sealed class GameController : Component
         Hud.Boosters[Booster.Spawn.Id].Button.Bind(OnButtonSkillSpawn);
     }
 
-    protected override void Start() => Scene.Background.Run(LevelWarmUp.Run);
+    protected override void Start() => LevelWarmUp.Start();
 
     protected override void Update()
     {

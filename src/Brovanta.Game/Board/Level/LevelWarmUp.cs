@@ -12,7 +12,16 @@ internal static class LevelWarmUp
 {
     private const int SampleLevel = 300;
 
-    public static void Run()
+    /// <summary>What it warms belongs to the process, so the process does it once, whatever number of games it runs.</summary>
+    private static readonly Lazy<Task> Once = new(() => Task.Run(GoThrough));
+
+    /// <summary>
+    /// Starts it. No game waits for it, so it is not the scene's background work, which a host that runs faster than real
+    /// time would slow its frames down for.
+    /// </summary>
+    public static void Start() => _ = Once.Value;
+
+    private static void GoThrough()
     {
         var (board, tray, camera) = (LevelText.Parse(LevelHexa.ListLevel[SampleLevel]), new Tray(), new BoardCamera());
         new TrayGenerator(new Random(0)).CreateNextDataBottomCell(tray, board, 0);
