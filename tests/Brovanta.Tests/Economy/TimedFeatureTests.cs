@@ -7,6 +7,7 @@ using Brovanta.Game.Economy.Streak;
 using Brovanta.Game.Economy.Treasure;
 using Brovanta.Game.Economy.Wheel;
 using Brovanta.Game.Screens.Result;
+using Brovanta.Game.Screens.Settings;
 using static Brovanta.Tests.Economy.EconomyGame;
 
 namespace Brovanta.Tests.Economy;
@@ -48,6 +49,34 @@ public class TimedFeatureTests
         game.Click("HomeController.OnButtonDailyReward", "DailyRewardController.TakeFreeGoin");
         game.Pass(-20 * Hour, closed: false);
         Assert.Equal(("20h 59m", "31h 59m"), (Daily.TextFree.Text, Daily.TextReset.Text.Trim()[^7..]));
+    }
+
+    [Theory]
+    [InlineData("en", "11h 59m", "59m 5", "1d. 23:59", "14m 5")]
+    [InlineData("ar", "11 س 59 د", "59 د 5", "1 ي 23:59", "14 د 5")]
+    [InlineData("fr", "11 h 59 min", "59 min 5", "1 j 23:59", "14 min 5")]
+    [InlineData("de", "11 Std. 59 Min.", "59 Min. 5", "1 T. 23:59", "14 Min. 5")]
+    [InlineData("it", "11 h 59 min", "59 min 5", "1 g 23:59", "14 min 5")]
+    [InlineData("ja", "11時間59分", "59分5", "1日 23:59", "14分5")]
+    [InlineData("ko", "11시간 59분", "59분 5", "1일 23:59", "14분 5")]
+    [InlineData("pt", "11 h 59 min", "59 min 5", "1 d 23:59", "14 min 5")]
+    [InlineData("ru", "11 ч 59 мин", "59 мин 5", "1 д. 23:59", "14 мин 5")]
+    [InlineData("es", "11 h 59 min", "59 min 5", "1 d 23:59", "14 min 5")]
+    [InlineData("id", "11 j 59 mnt", "59 mnt 5", "1 hr 23:59", "14 mnt 5")]
+    [InlineData("vi", "11 giờ 59 phút", "59 phút 5", "1 ngày 23:59", "14 phút 5")]
+    public void CountdownsWriteTheUnitsOfTheLanguage(string code, string reset, string free, string streak, string hearts)
+    {
+        using var game = Home(("LanguageIndex", Languages.IndexOf(code)));
+        game.Do(() => Wallet.SetInfiHeart(15));
+        game.Click("HomeController.OnButtonDailyReward", "DailyRewardController.TakeFreeGoin");
+        game.Wait(1.2);
+
+        Assert.EndsWith(reset, Daily.TextReset.Text);
+        Assert.StartsWith(free, Daily.TextFree.Text);
+        Assert.Equal(streak, Streak.TextTime.Text);
+        Assert.StartsWith(hearts, Wallet.TextHeart.Text);
+        game.Click("DailyRewardController.OnButtonClose", "HomeController.OnButtonStreak");
+        Assert.Empty(game.Errors);
     }
 
     [Theory]

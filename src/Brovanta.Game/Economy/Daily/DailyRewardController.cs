@@ -136,9 +136,9 @@ public sealed class DailyRewardController(DailyRewardView view) : Popup(view, Hi
         if (Scene.Now >= TimeDaily) ResetDailyReward();
 
         var (cycle, free) = (Running(cycleEnd), Running(freeDue));
-        TextReset.SetSuffix(Dorvi.ToHoursAndMinutes(cycle));
+        TextReset.SetSuffix(TimeLeft.HoursMinutes(cycle));
         ClaimFree.Interactable = TextFree.Enabled = IsFreeDue;
-        if (!IsFreeDue) TextFree.Text = Dorvi.ToCountdown(free);
+        if (!IsFreeDue) TextFree.Text = TimeLeft.Short(free);
         view.ShowItem(StepDaily);
     }
 }

@@ -107,6 +107,6 @@ public sealed class BuyHeart(BuyHeartView view) : Popup(view, HideVariant.FadeUn
         if (IsFull) return;
 
         var left = Math.Max(0, Period - (long)Elapsed);
-        view.Countdown.Text = $"{left / 60}:{left % 60:00}";
+        view.Countdown.Text = TimeLeft.MinutesClock(left);
     }
 }

@@ -187,6 +187,6 @@ public sealed class CurrencyManager : Inventory
     {
         var left = unlimitedEnd.Left;
         ObjectInfi.Active = IsInfiHeart = left > TimeSpan.Zero;
-        TextHeart.Text = IsInfiHeart ? Dorvi.ToCountdown(left) : $"{Heart}/{MaxHearts}";
+        TextHeart.Text = IsInfiHeart ? TimeLeft.Short(left) : $"{Heart}/{MaxHearts}";
     }
 }

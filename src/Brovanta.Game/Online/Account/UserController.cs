@@ -126,7 +126,7 @@ public sealed class UserController : AccountLogin
     public string GetTimeRemainTournament()
     {
         var left = TimeSpan.FromSeconds(m_timeRemainEvent);
-        return !HaveSeason() ? Scene.Strings["Rank.Finished"] : left.Days > 0 ? $@"{left.Days}D {left:hh\:mm\:ss}" : $@"{left:hh\:mm\:ss}";
+        return !HaveSeason() ? Scene.Strings["Rank.Finished"] : TimeLeft.DaysIfAnyAndClock(left);
     }
 
     public string GetWaitTimeRemainTournament() =>
