@@ -154,6 +154,21 @@ public sealed class LevelPlayTests : GameTest
         Assert.Equal((angle, size, "0;100;5;19,21"), (Level.View.Camera.Angle, Level.View.Camera.Size, Board));
     }
 
+    [Theory]
+    [InlineData(1, 31, 60)]
+    [InlineData(1, 30, 0)]
+    [InlineData(-1, 31, 300)]
+    [InlineData(-1, 29, 0)]
+    public void Whole_degrees_turned_in_many_small_steps_snap_as_whole_degrees(int direction, int degrees, float angle)
+    {
+        Game.LaunchToBoard("0;100;5", "0,21;1,31");
+        Game.Press("540,900");
+        for (var step = 1; step <= degrees * 5; step++) Game.Move($"{540 + direction * step},900");
+        Game.Release();
+        Game.Wait(0.5);
+        Assert.Equal(angle, Level.View.Camera.Angle);
+    }
+
     [Fact]
     public void Every_shape_fits_between_the_bar_and_the_tray_at_every_angle() => Assert.All(MapHexa.Shapes, shape =>
     {
