@@ -31,6 +31,9 @@ public sealed class Tavolen : ScrollPositionController
     /// <summary>The forward arrow stays on the last item, where it centres that item again.</summary>
     public bool KeepsNextArrow { get; set; }
 
+    /// <summary>The row starts at the left edge and ends at the right: an item near an end is the largest without being in the middle.</summary>
+    public bool FillsEnds { get; set; }
+
     /// <summary>What an arrow does.</summary>
     public void Step(int by) => ScrollTo(Nearest + by, ArrowScrollTime);
 
@@ -43,7 +46,8 @@ public sealed class Tavolen : ScrollPositionController
 
     protected override void OnUpdatePosition()
     {
-        var first = (int)MathF.Ceiling(CurrentScrollPosition - cells.Length / 2f);
+        var middle = Middle;
+        var first = (int)MathF.Ceiling(middle - cells.Length / 2f);
         for (var index = first; index < first + cells.Length; index++)
         {
             var cell = cells[(index % cells.Length + cells.Length) % cells.Length];
@@ -58,11 +62,24 @@ public sealed class Tavolen : ScrollPositionController
             }
 
             var away = index - CurrentScrollPosition;
-            (cell.X, cell.Zoom) = (away * pitch, float.Lerp(1, SideZoom, Math.Min(1, Math.Abs(away))));
+            (cell.X, cell.Zoom) = ((index - middle) * pitch, float.Lerp(1, SideZoom, Math.Min(1, Math.Abs(away))));
             cell.SetFocus(index == Nearest);
         }
 
         (ButtonPrev.Active, ButtonNext.Active) = (Nearest > 0, KeepsNextArrow || Nearest < DataCount - 1);
+    }
+
+    /// <summary>The place in the row that stands in the middle of the box.</summary>
+    private float Middle
+    {
+        get
+        {
+            if (!FillsEnds) return CurrentScrollPosition;
+
+            var half = MathF.Floor((Size.X / pitch - 1) / 2);
+            var (low, high) = (half, DataCount - 1 - half);
+            return low > high ? (DataCount - 1) / 2f : Math.Clamp(CurrentScrollPosition, low, high);
+        }
     }
 
     private void OnPressedCell(int index)
