@@ -19,9 +19,9 @@ public sealed class BuyHeartView : DialogView
         Countdown = Body.Add(new TimerPill(300, "Hearts.Full", 84)).At(10, 46).Label;
 
         (var refill, refillGives) = AddDeal(-116);
-        Refill = refill.AddButton(Tone.Green, 370, 124).WithAmount($"{BuyHeart.Cost}", "coin").At(155, 6);
+        Refill = refill.AddButton(Tone.Green, 410, 124).WithAmount($"{BuyHeart.Cost}", "coin").At(135, 6);
         (var watch, watchGives) = AddDeal(-306);
-        Watch = watch.AddButton(Tone.Blue, 370, 124).WithText("Common.Free", "video").At(155, 6);
+        Watch = watch.AddButton(Tone.Blue, 410, 124).WithText("Common.Free", "video").At(135, 6);
         Add(new CoinMirror());
     }
 
