@@ -35,8 +35,9 @@ public static class TimeLeft
     /// <summary>Days, even none, and the clock of the day: 4d 03:02:01, 0d 00:05:00.</summary>
     public static string DaysAndClock(TimeSpan span) => Strings.Format("Time.DaysAndClock", Positive(span).Days, Clock(span));
 
-    /// <summary>The days only when there are some: 4d 03:02:01, 03:02:01.</summary>
-    public static string DaysIfAnyAndClock(TimeSpan span) => Positive(span).Days >= 1 ? DaysAndClock(span) : Clock(span);
+    /// <summary>The days only when there are some: 4D 03:02:01, 03:02:01.</summary>
+    public static string DaysIfAnyAndClock(TimeSpan span) =>
+        Positive(span).Days >= 1 ? Strings.Format("Time.DaysIfAnyAndClock", Positive(span).Days, Clock(span)) : Clock(span);
 
     /// <summary>The hours of the day, minutes and seconds: 03:02:01.</summary>
     public static string Clock(TimeSpan span) => Positive(span).ToString(@"hh\:mm\:ss");
