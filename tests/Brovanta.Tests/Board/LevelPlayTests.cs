@@ -169,6 +169,25 @@ public sealed class LevelPlayTests : GameTest
         Assert.Equal(angle, Level.View.Camera.Angle);
     }
 
+    [Theory]
+    [InlineData("0;100;5;12,15;14,14", 2)]
+    [InlineData("0;100;5;12,19", 2)]
+    [InlineData("0;100;5;12,0519", 0)]
+    [InlineData("0;100;5;12,2415;14,0314", 1)]
+    public void The_score_flyer_rises_from_the_top_of_the_cleared_stack_however_tall(string board, int slot)
+    {
+        Game.LaunchToBoard(board, $"{slot},11");
+        Game.Drag($"slot:{slot}", "cell:13");
+        var flyers = Game.Scene.Root.Subtree().OfType<Vellet>();
+        Game.WaitUntil(() => flyers.Any(one => one.Active && one.Opacity > 0), 3);
+
+        // The cleared pieces still stand where they were, shrinking away.
+        var flyer = flyers.First(one => one.Active).Position;
+        var top = Game.Scene.Root.Subtree().OfType<CellHexa>()
+            .Where(piece => piece.ActiveInHierarchy && Math.Abs(piece.Position.X - flyer.X) < 1).Max(piece => piece.Position.Y);
+        Assert.InRange(flyer.Y, top, top + Lane(13).ThicknessOf(2));
+    }
+
     [Fact]
     public void Every_shape_fits_between_the_bar_and_the_tray_at_every_angle() => Assert.All(MapHexa.Shapes, shape =>
     {

@@ -64,6 +64,9 @@ public abstract class CellLane(Cell cell, PiecePool pool) : Node
     /// <summary>How many pieces' thickness a stack of so many takes up on the screen.</summary>
     public static int DrawnHeight(int pieces) => Math.Min(pieces, TallestDrawn);
 
+    /// <summary>The height on the screen of so many pieces laid one on another.</summary>
+    public float ThicknessOf(int pieces) => pieces * PieceHeight;
+
     /// <summary>Where the piece in a slot of the stack is on the screen, with its depth.</summary>
     public Vector3 GetPositionInLane(int index) => new(
         Foot.X,
