@@ -16,7 +16,7 @@ public sealed class CollectionView : PopupView
         Progress = Add(new ProgressBar(640, 64)).At(24, 755);
         this.AddIcon("collection", 116).At(-306, 757);
         Milestones = Add(new Tavolen(new Vector2(940, 290), 310, CollectionReward.All.Count, () => new MilestoneScrollViewCell()));
-        (Milestones.At(0, 545).KeepsNextArrow, Milestones.FillsEnds) = (true, true);
+        Milestones.At(0, 545).KeepsNextArrow = true;
 
         // The gallery ends above the raised tab of the tab bar, so that no picture can rest under it.
         this.AddPlate(Palette.Well, 1030, 1118, 48).At(0, -179);

@@ -1,6 +1,9 @@
 namespace Brovanta.Game.Screens.Lists;
 
-/// <summary>A snapping row of items, shown by as few cells as fit in its box. The one in the middle is the largest.</summary>
+/// <summary>
+/// A snapping row of items, shown by as few cells as fit in its box. The chosen one is the largest, and stands in the
+/// middle unless it is near an end: the row starts at the box's left edge and ends at its right, with no empty room.
+/// </summary>
 public sealed class Tavolen : ScrollPositionController
 {
     private const float TapScrollTime = 0.4f;
@@ -30,9 +33,6 @@ public sealed class Tavolen : ScrollPositionController
 
     /// <summary>The forward arrow stays on the last item, where it centres that item again.</summary>
     public bool KeepsNextArrow { get; set; }
-
-    /// <summary>The row starts at the left edge and ends at the right: an item near an end is the largest without being in the middle.</summary>
-    public bool FillsEnds { get; set; }
 
     /// <summary>What an arrow does.</summary>
     public void Step(int by) => ScrollTo(Nearest + by, ArrowScrollTime);
@@ -70,15 +70,15 @@ public sealed class Tavolen : ScrollPositionController
     }
 
     /// <summary>The place in the row that stands in the middle of the box.</summary>
+    /// <remarks>A pull past either end still moves the row, by as much as the pull.</remarks>
     private float Middle
     {
         get
         {
-            if (!FillsEnds) return CurrentScrollPosition;
-
-            var half = MathF.Floor((Size.X / pitch - 1) / 2);
+            var (position, half) = (CurrentScrollPosition, MathF.Floor((Size.X / pitch - 1) / 2));
             var (low, high) = (half, DataCount - 1 - half);
-            return low > high ? (DataCount - 1) / 2f : Math.Clamp(CurrentScrollPosition, low, high);
+            var pulled = position < 0 ? position : position > DataCount - 1 ? position - (DataCount - 1) : 0;
+            return (low > high ? (DataCount - 1) / 2f : Math.Clamp(position, low, high)) + pulled;
         }
     }
 
