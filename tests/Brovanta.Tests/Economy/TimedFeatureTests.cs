@@ -245,6 +245,19 @@ public class TimedFeatureTests
     }
 
     [Fact]
+    public void UnlimitedHeartsGrantedWhileTheClockIsWrongAddToTheStoredEnd()
+    {
+        using var game = Home(("TimeInfiHeart", TimeSpan.FromDays(3)));
+        DateTime End() => DateTime.Parse((string)game.Get("TimeInfiHeart")!, CultureInfo.CurrentCulture);
+        var end = End();
+
+        game.Pass(-400 * Day, closed: true);
+        game.Do(() => Wallet.SetInfiHeart(15));
+        game.Pass(400 * Day, closed: true);
+        Assert.Equal(15, (End() - end).TotalMinutes);
+    }
+
+    [Fact]
     public void HeartsComeBackAfterTheClockWasSetForwardAndBack()
     {
         using var game = Home(("Heart", 2), ("TimeGetHeart", TimeSpan.FromDays(3000)));
