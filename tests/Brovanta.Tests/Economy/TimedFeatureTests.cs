@@ -6,6 +6,7 @@ using Brovanta.Game.Economy.Rewards;
 using Brovanta.Game.Economy.Streak;
 using Brovanta.Game.Economy.Treasure;
 using Brovanta.Game.Economy.Wheel;
+using Brovanta.Game.Online.Cloud;
 using Brovanta.Game.Screens.Result;
 using static Brovanta.Tests.Economy.EconomyGame;
 
@@ -222,8 +223,10 @@ public class TimedFeatureTests
             Assert.Equal(yearsAhead.TotalDays, (DateTime.Parse((string)game.Get(key)!, CultureInfo.CurrentCulture) - game.Now()).TotalDays, 0.01);
     }
 
-    /// <summary>Set back for a launch, the clock leaves a streak of 12 with 36 hours to go, treasure item 3 a day into its
-    /// event, and three days of unlimited hearts as they were, once it is put right.</summary>
+    /// <summary>
+    /// Set back for a launch, the clock leaves a streak of 12 with 36 hours to go, treasure item 3 a day into its event, and
+    /// three days of unlimited hearts as they were, once it is put right; the cloud record made meanwhile carries them as stored.
+    /// </summary>
     [Theory]
     [InlineData(2, "TimeStreak", 36)]
     [InlineData(1.5, "TimeStreak", 48)]
@@ -238,6 +241,8 @@ public class TimedFeatureTests
 
         game.Pass(-daysBack * Day, closed: true);
         Assert.Equal((12, 3, key == "TimeInfiHeart"), (Streak.CountStreak, Treasure.IndexTreasure, Wallet.IsInfiHeart));
+        game.Scene.MakeCurrent();
+        Assert.Equal(stored[0], PlayerCloudData.GetData().TimeStreak.ToString("G", CultureInfo.CurrentCulture));
         game.Pass(daysBack * Day, closed: true);
 
         Assert.Equal(stored, keys.Select(game.Get));
