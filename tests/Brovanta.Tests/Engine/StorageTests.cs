@@ -114,10 +114,10 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void A_secret_is_unreadable_without_its_key_which_only_the_user_may_read()
     {
-        var stored = new SecretProtector(folder, log).Protect("hunter2");
-        Assert.Equal("hunter2", new SecretProtector(folder, log).Unprotect(stored));
-        Assert.Null(new SecretProtector(Directory.CreateDirectory(Path.Combine(folder, "other")).FullName, log).Unprotect(stored));
-        Assert.Null(new SecretProtector(folder, log).Unprotect("hunter2"));
+        var stored = new SecretProtector(new DataFolder(folder), log).Protect("hunter2");
+        Assert.Equal("hunter2", new SecretProtector(new DataFolder(folder), log).Unprotect(stored));
+        Assert.Null(new SecretProtector(new DataFolder(Path.Combine(folder, "other")), log).Unprotect(stored));
+        Assert.Null(new SecretProtector(new DataFolder(folder), log).Unprotect("hunter2"));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, "secrets.key")));
     }

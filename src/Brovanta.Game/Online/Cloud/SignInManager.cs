@@ -80,7 +80,7 @@ public sealed class SignInManager : Component
     protected override void Awake()
     {
         // A link whose sign-in cannot be read, as when the device's key of its secrets was lost, is no link: Settings offers one.
-        if (isLinkGoolePlayGame && TokenGoogle.Length == 0)
+        if (isLinkGoolePlayGame && Scene.Secrets.IsAvailable && TokenGoogle.Length == 0)
         {
             Log.LogWarning("The account's sign-in cannot be read on this device, so it is no longer linked until the player signs in.");
             DorviData.SetBoolValue(DataManager.LinkGoolePlayGame, false);
