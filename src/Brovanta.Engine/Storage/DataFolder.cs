@@ -98,6 +98,7 @@ public sealed class DataFolder
     {
         Create();
         SetAsideLink(fileName);
+        var existed = Exists(fileName);
         using var file = new FileStream(FullPath(fileName), FileMode.Append, FileAccess.Write, FileShare.Read, 1, FileOptions.None);
         var before = file.Length;
         try
@@ -108,6 +109,7 @@ public sealed class DataFolder
         catch (IOException)
         {
             TryTo(() => file.SetLength(before));
+            if (!existed) TryTo(() => File.Delete(file.Name));
             throw;
         }
     }
