@@ -104,6 +104,20 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_file_takes_the_first_name_that_nothing_bears_and_a_folder_for_the_lock_is_named_as_one()
+    {
+        Directory.CreateDirectory($"{Database}.damaged-1");
+        File.WriteAllText(Database, new string('x', 5000));
+        using (Open()) Assert.True(File.Exists($"{Database}.damaged-2"));
+
+        File.Delete(Path.Combine(folder, "settings.lock"));
+        Directory.CreateDirectory(Path.Combine(folder, "settings.lock"));
+        var refused = Assert.Throws<IOException>(Open);
+        Assert.IsNotType<StoreReadOnlyException>(refused);
+        Assert.Contains("holds a folder named settings.lock", refused.Message);
+    }
+
+    [Fact]
     public void A_second_copy_is_turned_away_and_moves_nothing()
     {
         using var first = Open();
