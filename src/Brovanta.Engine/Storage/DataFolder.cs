@@ -186,6 +186,12 @@ public sealed class DataFolder
         SetAsideLink(fileName);
         if (!overwrite && Entry(path) is not Kind.None) return false;
 
+        // What a kill left of an earlier replacement. Only one game writes in a folder, so none is being written now.
+        if (overwrite)
+        {
+            foreach (var stale in Directory.EnumerateFileSystemEntries(Path, $"{fileName}.new-*")) TryTo(() => File.Delete(stale));
+        }
+
         var fresh = $"{path}.new-{Guid.NewGuid():N}";
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
         if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
