@@ -82,7 +82,7 @@ public sealed class DataFolderGameTests : IDisposable
     [InlineData("unreadable")]
     public void A_key_that_cannot_be_read_is_left_as_it_is_and_its_secrets_come_back_with_it(string kind)
     {
-        // The owner of a file can always read it: only another user is kept out.
+        // Root reads every file: the continuous integration runs this case again as another user.
         if (kind == "unreadable" && (OperatingSystem.IsWindows() || Environment.UserName == "root")) return;
 
         PlayOnline();
