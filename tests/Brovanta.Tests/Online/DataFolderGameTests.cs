@@ -1,3 +1,4 @@
+using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online.Account;
 using Brovanta.Game.Online.Cloud;
 using Brovanta.Game.Services.Web;
@@ -121,7 +122,7 @@ public sealed class DataFolderGameTests : IDisposable
     }
 
     [Fact]
-    public void A_full_disk_leaves_each_file_as_it_was_and_the_game_goes_on_once_there_is_room()
+    public void A_key_that_a_full_disk_cuts_short_is_not_kept_and_is_made_once_there_is_room()
     {
         // The first launch makes the keys of the device and of the stand-ins, on a disk that fills up part-way through each.
         game.SpaceLeft = 20;
@@ -133,22 +134,42 @@ public sealed class DataFolderGameTests : IDisposable
 
         game.SpaceLeft = null;
         PlayOnline();
-        game.Quit();
-        var before = Files().Where(file => !IsDatabase(file)).ToDictionary(file => file, file => Snapshot(file).Content);
-
-        game.SpaceLeft = 20;
-        game.Log.Clear();
-        PlayOnline();
         game.Do(() => SignInManager.GetInstance().SavePlayerCloudData(1));
         game.Wait(3);
-        game.Quit();
-        Assert.Equal(before, Files().Where(file => !IsDatabase(file)).ToDictionary(file => file, file => Snapshot(file).Content));
-        Assert.Contains(game.Log.Lines, line => line.Contains("No space left on device"));
+        Assert.True(SignInManager.isLinkGoolePlayGame);
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("cannot be decrypted"));
+        Assert.Equal(32, File.ReadAllBytes(Services("secrets.key")).Length);
+        Assert.Empty(game.Errors);
+    }
 
-        game.SpaceLeft = null;
+    [Fact]
+    public void A_full_disk_leaves_each_file_as_it_was_and_loses_no_progress_once_there_is_room()
+    {
+        PlayOnline();
+        var coins = CurrencyManager.Instance.Coin;
+        var before = Files().Where(file => !IsDatabase(file)).ToDictionary(file => file, file => Snapshot(file).Content);
+
+        using (FullDisk())
+        {
+            game.Log.Clear();
+            game.Do(() => CurrencyManager.Instance.AddCoin(50));
+            game.Do(() => SignInManager.GetInstance().SavePlayerCloudData(1));
+            game.Do(() => WebviewCreate.Instance.ShowPicture(1));
+            game.AwaitServer(() => WebviewCreate.Instance.Status.Contains("err: "), 60);
+            game.Do(WebviewCreate.Instance.OnClickClose);
+            game.Background();
+            game.Resume();
+            game.Wait(3);
+            Assert.Equal(before, Files().Where(file => !IsDatabase(file)).ToDictionary(file => file, file => Snapshot(file).Content));
+            Assert.Contains(game.Log.Lines, line => line.Contains("No space left on device"));
+        }
+
+        // Room comes back while the game runs: what it could not store goes out with a later save.
+        game.Wait(3);
+        game.Quit();
         game.Log.Clear();
         PlayOnline();
-        Assert.True(SignInManager.isLinkGoolePlayGame);
+        Assert.Equal(coins + 50, CurrencyManager.Instance.Coin);
         game.Do(() => SignInManager.GetInstance().SavePlayerCloudData(1));
         game.Wait(3);
         Assert.DoesNotContain(game.Log.Lines, line => line.Contains("cannot be decrypted") || line.Contains("No space left"));
@@ -177,6 +198,39 @@ public sealed class DataFolderGameTests : IDisposable
         game.Background();
         game.Resume();
         game.Wait(1);
+    }
+
+    /// <summary>
+    /// Fills the small file system that the continuous integration makes for these tests, and otherwise holds the game's own files
+    /// to no more room.
+    /// </summary>
+    private IDisposable FullDisk()
+    {
+        if (Environment.GetEnvironmentVariable("BROVANTA_SMALL_DISK") is not { Length: > 0 } disk)
+        {
+            game.SpaceLeft = 0;
+            return new Undo(() => game.SpaceLeft = null);
+        }
+
+        var filler = Path.Combine(disk, "filler");
+        using (var file = new FileStream(filler, FileMode.Create, FileAccess.Write, FileShare.None, 1))
+        {
+            try
+            {
+                for (var block = new byte[64 * 1024]; ; file.Flush()) file.Write(block);
+            }
+            catch (IOException)
+            {
+                // Full.
+            }
+        }
+
+        return new Undo(() => File.Delete(filler));
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     /// <summary>Moves the file or folder out and leaves a link in its place.</summary>
