@@ -173,12 +173,12 @@ internal sealed class SettingsFile(FileStream folderLock, SqliteConnection conne
         return values;
     }
 
-    /// <summary>A stored value as the settings hold it: an int, a float or a text. Anything else reads as missing.</summary>
+    /// <summary>A stored value as the settings hold it: an int, a float or a text of a length play makes. Anything else reads as missing.</summary>
     internal static object? Readable(object? stored) => stored switch
     {
         long whole when whole is >= int.MinValue and <= int.MaxValue => (int)whole,
         double real when float.IsFinite((float)real) => (float)real,
-        string text => text,
+        string text when text.Length <= LongestValue => text,
         _ => null,
     };
 }
