@@ -103,7 +103,8 @@ public sealed class DataFolderGameTests : IDisposable
 
         game.Relaunch();
         game.Wait(30);
-        Assert.Equal((userId, false, true), (UserController.UserId, UserController.Instance.IsLogined, SignInManager.isLinkGoolePlayGame));
+        Assert.Equal((userId, false, true, false), (UserController.UserId, UserController.Instance.IsLogined,
+            SignInManager.isLinkGoolePlayGame, game.Scene.Get<IAuthenticationService>().IsSignedIn));
         Assert.Contains(game.Log.Lines, line => line.Contains("The key of the stored secrets cannot be read"));
         Assert.Equal([key], Directory.GetFileSystemEntries(game.DataDirectory, "secrets.key*"));
         Assert.Empty(game.Errors);
