@@ -55,6 +55,26 @@ public sealed class LevelEndTests : GameTest
         Assert.Equal(below, Bottom(card.Next) - Bottom(card.Panel), 1);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void A_new_booster_s_notice_after_a_win_has_nothing_of_the_finished_level_behind_it(int won)
+    {
+        PlayLastMove(Winning, 90, ("CurrentLevel", won));
+        var finished = GameController.Instance.TextLevel.Text;
+        Game.TapWhenThere("ResultController.NextLevel");
+        Game.WaitUntil(() => Game.CanReach("NotificationNewBooster.OnButtonContinue"));
+        Game.Wait(1);
+        Assert.DoesNotContain(Game.Texts(), text => text == finished || text == "100/100");
+        Assert.False(GameController.Instance.View.ActiveInHierarchy);
+
+        Game.TapWhenThere("NotificationNewBooster.OnButtonContinue");
+        Game.WaitForLevel();
+        Assert.Contains($"{won + 2}", GameController.Instance.TextLevel.Text);
+        Assert.True(GameController.Instance.View.ActiveInHierarchy);
+    }
+
     [Fact]
     public void A_lost_level_counts_once_however_often_the_restart_is_refused_for_want_of_a_heart()
     {
