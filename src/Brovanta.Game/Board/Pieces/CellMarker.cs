@@ -9,7 +9,7 @@ internal sealed class CellMarker : Button
 
     public CellMarker(Cell cell, float scale)
     {
-        Size = new Vector2(0.66f, 0.56f) * scale;
+        Size = Extent * scale;
         Blocks = cell.TypeLane == TypeLane.WATCH;
         if (Blocks)
         {
@@ -20,6 +20,9 @@ internal sealed class CellMarker : Button
         icon = Face.AddIcon("lock", 0.38f * scale).At(0, 0.13f * scale);
         Face.AddLabel($"{cell.CountLock}", Lettering.Outlined(0.21f * scale), 0.62f * scale).At(0, -0.14f * scale);
     }
+
+    /// <summary>Its size in world units.</summary>
+    public static Vector2 Extent { get; } = new(0.66f, 0.56f);
 
     /// <summary>Rattles, then leaps off and fades.</summary>
     public void SpringOpen(float seconds)
