@@ -20,28 +20,30 @@ public sealed class LevelPlayTests : GameTest
     private static BoardLane Lane(int index) => Level.View[Level.Level.Board[index]!];
 
     [Fact]
-    public void The_first_level_lets_only_its_lesson_stack_be_taken_puts_it_anywhere_and_resumes_after_a_kill()
+    public void The_first_level_takes_only_its_lesson_stacks_and_only_on_the_cells_it_shows_and_resumes_after_a_kill()
     {
         Game.Launch();
         Game.WaitForLevel();
         Assert.Equal(PlateLook.Beckoning, Lane(12).Light);
         Game.Drag("slot:1", "cell:12");
-        Assert.Equal((0, null), (Level.CountMove, Game.Get("DataLevelSave")));
-
-        // Put beside the shown cell, the first stack moves the second lesson beside itself.
         Game.Drag("slot:0", "cell:11");
-        Assert.Equal(("0;100;5;11,15", "1,0315;2,15"), (Game.Get("DataLevelSave"), Game.Get("DataBottomSave")));
-        Assert.Equal((PlateLook.Beckoning, PlateLook.Dimmed), (Lane(12).Light, Lane(13).Light));
-        Game.Drag("slot:2", "cell:12");
+        Game.Drag("slot:0", "cell:13");
+        Assert.Equal((0, null, true), (Level.CountMove, Game.Get("DataLevelSave"), TutorialController.Instance.ParentPoint.Active));
+
+        Game.Drag("slot:0", "cell:12");
+        Assert.Equal(("0;100;5;12,15", "1,0315;2,15"), (Game.Get("DataLevelSave"), Game.Get("DataBottomSave")));
+        Assert.Equal((PlateLook.Dimmed, PlateLook.Beckoning), (Lane(11).Light, Lane(13).Light));
+        Game.Drag("slot:2", "cell:13");
+        Game.Drag("slot:1", "cell:7");
         Assert.Equal(1, Level.CountMove);
 
         Game.Kill();
         Game.LaunchToHome();
         Game.Tap("HomeController.OnButtonPlay");
         Game.WaitForLevel();
-        Assert.Equal(PlateLook.Beckoning, Lane(12).Light);
-        Game.Drag("slot:1", "cell:6");
-        Assert.Equal((null, 0), (Lane(12).Light, TutorialController.Instance.ListPoint.Count));
+        Assert.Equal(PlateLook.Beckoning, Lane(13).Light);
+        Game.Drag("slot:1", "cell:13");
+        Assert.Equal((null, 0), (Lane(13).Light, TutorialController.Instance.ListPoint.Count));
         Game.Drag("slot:2", "cell:5");
         Assert.Equal((3, 10), (Game.Get("CountMove"), Game.Get("ScoreTarget")));
     }
