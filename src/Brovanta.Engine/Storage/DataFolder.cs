@@ -98,6 +98,7 @@ public sealed class DataFolder
     {
         Create();
         SetAsideLink(fileName);
+        var existed = Exists(fileName);
         using var file = new FileStream(FullPath(fileName), FileMode.Append, FileAccess.Write, FileShare.Read, 1, FileOptions.None);
         var before = file.Length;
         try
@@ -108,6 +109,7 @@ public sealed class DataFolder
         catch (IOException)
         {
             TryTo(() => file.SetLength(before));
+            if (!existed) TryTo(() => File.Delete(file.Name));
             throw;
         }
     }
@@ -183,6 +185,12 @@ public sealed class DataFolder
         var path = FullPath(fileName);
         SetAsideLink(fileName);
         if (!overwrite && Entry(path) is not Kind.None) return false;
+
+        // What a kill left of an earlier replacement. Only one game writes in a folder, so none is being written now.
+        if (overwrite)
+        {
+            foreach (var stale in Directory.EnumerateFileSystemEntries(Path, $"{fileName}.new-*")) TryTo(() => File.Delete(stale));
+        }
 
         var fresh = $"{path}.new-{Guid.NewGuid():N}";
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };

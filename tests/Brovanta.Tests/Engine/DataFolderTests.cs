@@ -62,9 +62,12 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(["file", "log", "sub"], Directory.EnumerateFileSystemEntries(folder.Path).Select(Path.GetFileName).Order());
         Assert.DoesNotContain(Directory.EnumerateFileSystemEntries(Path.Combine(folder.Path, "sub")), entry => new FileInfo(entry).Length > 0);
 
+        // As a kill would leave it in the middle of a replacement.
+        File.WriteAllText(Path.Combine(folder.Path, "file.new-0"), "ne");
         folder.SpaceLeft = null;
         folder.Replace("file", "new");
         Assert.Equal("new", folder.ReadText("file", 100));
+        Assert.False(folder.Exists("file.new-0"));
     }
 
     [Fact]

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Brovanta.Engine.Drawing;
 using Brovanta.Game.Services.Web;
 using Brovanta.Pages;
 using Brovanta.Platform.Web;
+using SkiaSharp;
 
 namespace Brovanta.Tests.Services;
 
@@ -71,6 +73,34 @@ public sealed class WebViewTests : GameTest
         Assert.Contains(line, View.Status);
         Assert.Equal(files,
             Directory.GetFiles(Path.GetDirectoryName(Game.DataDirectory)!, "collection*", SearchOption.AllDirectories).Length);
+    }
+
+    [Fact]
+    public void A_finished_pictures_page_in_a_window_that_draws_only_what_changed_shows_its_picture()
+    {
+        Game.LaunchToHome(("UnlockPicture", 3));
+        using var kept = new SKBitmap(540, 960);
+        using var renderer = new Renderer(Game.Scene);
+        Game.FrameEnded += () => renderer.Draw(kept);
+        Game.TapWhenThere("HomeController.OnButtonCollection", 1);
+
+        // Opened again, the page's texts are drawn at once, and only its picture comes late.
+        for (var open = 0; open < 2; open++)
+        {
+            Game.TapIfThere("WebviewCreate.OnClickClose");
+            Game.TapWhenThere("ItemCollection.ShowInfo:1", 0);
+            Game.WaitUntil(() => View.IsOpen && View.Status.Contains("ld: "), 60);
+            Assert.True(Game.Scene.Background.Settle(TimeSpan.FromSeconds(20)), "The page's picture was never rasterised.");
+            Game.Wait(0.5);
+        }
+
+        using var whole = new SKBitmap(540, 960);
+        Game.Do(() =>
+        {
+            renderer.Invalidate();
+            renderer.Draw(whole);
+        });
+        Assert.Equal(0, kept.Bytes.Zip(whole.Bytes).Count(pair => pair.First != pair.Second));
     }
 
     [Fact]

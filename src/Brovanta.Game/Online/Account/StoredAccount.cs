@@ -42,6 +42,12 @@ public abstract class StoredAccount : Component
     public static bool AwaitsRestore =>
         UserId.Length >= ShortestCredential && UserPassWord.Length == 0 && DorviData.GetBoolValue(DataManager.LinkLost);
 
+    /// <summary>
+    /// The key of the device's secrets cannot be read in this run: the password cannot be read, and one issued now could not be
+    /// kept, so the account is not logged in and no new one is made.
+    /// </summary>
+    public static bool AwaitsKey => !Scene.Current.Secrets.IsAvailable;
+
     private static SettingsStore Store => Scene.Current.Settings;
 
     public static bool IsMe(UserRankData row) => row.UserId.Length > 0 && row.UserId == UserId;
@@ -55,6 +61,7 @@ public abstract class StoredAccount : Component
 
     protected override void Awake()
     {
+        if (AwaitsKey) Log.LogWarning("The leaderboard is not reached in this run, since the key of the stored secrets cannot be read.");
         if (Password.IsLost)
         {
             Log.LogWarning("The leaderboard account's password cannot be read on this device: a linked account brings it back when "
