@@ -45,12 +45,12 @@ public sealed class LevelEndTests : GameTest
         float Top(Node node) => node.WorldPosition.Y + node.Size.Y / 2;
         float Bottom(Node node) => node.WorldPosition.Y - node.Size.Y / 2;
         var (above, below) = (Bottom(plate) - Top(card.MoreCoins), Bottom(card.Next) - Bottom(card.Panel));
-        Assert.Equal("5", card.Coins.Text);
+        Assert.Equal($"{ResultController.WinCoins}", card.Coins.Text);
 
         Game.TapWhenThere("ResultController.WatchAddCoin", 0);
         Game.WaitUntil(() => !card.MoreCoins.Active);
         Game.Wait(1);
-        Assert.Equal(("10", 10), (card.Coins.Text, Game.Get("CurrencyCoin")));
+        Assert.Equal(($"{2 * ResultController.WinCoins}", 2 * ResultController.WinCoins), (card.Coins.Text, Game.Get("CurrencyCoin")));
         Assert.Equal(above, Bottom(plate) - Top(card.Next), 1);
         Assert.Equal(below, Bottom(card.Next) - Bottom(card.Panel), 1);
     }
