@@ -14,7 +14,8 @@ namespace Brovanta.Tests.Board;
 /// counts how much of each of the few looks the same both times: that much of it is in sight. The classes below share the
 /// shapes out.
 /// </summary>
-public abstract class BoardSightTests : GameTest
+public abstract class BoardSightTests<TShare> : GameTest
+    where TShare : BoardSightTests<TShare>
 {
     private const int Width = 360, Height = 640;
 
@@ -28,7 +29,7 @@ public abstract class BoardSightTests : GameTest
     private enum Role { Free, Lock, Watch }
 
     /// <summary>The shapes of this class's share.</summary>
-    private IEnumerable<int> MapIds => Shares.Of(GetType(), Enumerable.Range(0, MapHexa.Shapes.Count));
+    private static IEnumerable<int> MapIds => Shares.Of(typeof(TShare), Enumerable.Range(0, MapHexa.Shapes.Count));
 
     [Fact]
     public void Every_free_cell_lock_number_and_watch_cell_shows_past_the_tallest_stacks_of_its_shapes_at_every_angle()
@@ -91,40 +92,6 @@ public abstract class BoardSightTests : GameTest
         });
         Assert.Empty(faults);
     }
-
-    [Theory]
-    [InlineData("7,L,100")]
-    [InlineData("7,W")]
-    public void A_lock_s_number_or_a_watch_cell_s_offer_keeps_off_the_stack_in_front_and_off_the_presses_aimed_at_it(string closed)
-    {
-        Game.LaunchToBoard($"0;100;5;{closed};12,1525", "0,11");
-        var view = GameController.Instance.View;
-        var front = view.Lanes.First(lane => lane.Cell.Index == 12);
-        var marker = Assert.Single(view.Stage.Children.OfType<Button>());
-        var (_, _, _, top) = front.Outline;
-        Assert.True(Bottom(marker) >= top - 0.01f, "The marker reaches over the top of the stack in front.");
-
-        var onTop = new Vector2(front.Foot.X, top - 0.1f * view.Camera.Scale);
-        Assert.True(front.Covers(onTop));
-        Assert.NotSame(marker, HitTest.Frontmost(Game.Scene.Root, view.ToWorld(new Vector3(onTop, 0)).AsVector2()).Handler<Button>());
-    }
-
-    [Fact]
-    public void A_lock_s_number_behind_another_lock_is_not_drawn_over_by_it()
-    {
-        Game.LaunchToBoard("0;100;5;7,L,200;12,L,100", "0,11");
-        var stage = GameController.Instance.View.Stage;
-        var near = stage.Children.OfType<Button>().MinBy(marker => marker.Y)!;
-        var items = new DisplayList();
-        Game.Do(() => items.Collect(Game.Scene));
-        var number = Drawn(items.Items.Single(item => item.Graphic is Label { Text: "200" }).Placement.Area);
-        Assert.DoesNotContain(items.Items, item => near.Subtree().Contains(item.Graphic) && Drawn(item.Placement.Area).IntersectsWith(number));
-    }
-
-    /// <summary>What a graphic may paint, without the margin that the display list gives it for smoothed edges.</summary>
-    private static SKRectI Drawn(SKRectI area) => SKRectI.Inflate(area, -2, -2);
-
-    private static float Bottom(Node marker) => marker.Y - marker.Size.Y * marker.Zoom / 2;
 
     private static Role RoleOf(int index) => (Role)(index % 3);
 
@@ -211,18 +178,56 @@ public abstract class BoardSightTests : GameTest
     }
 }
 
-public sealed class BoardSightShare1 : BoardSightTests;
+public sealed class BoardSightShare1 : BoardSightTests<BoardSightShare1>;
 
-public sealed class BoardSightShare2 : BoardSightTests;
+public sealed class BoardSightShare2 : BoardSightTests<BoardSightShare2>;
 
-public sealed class BoardSightShare3 : BoardSightTests;
+public sealed class BoardSightShare3 : BoardSightTests<BoardSightShare3>;
 
-public sealed class BoardSightShare4 : BoardSightTests;
+public sealed class BoardSightShare4 : BoardSightTests<BoardSightShare4>;
 
-public sealed class BoardSightShare5 : BoardSightTests;
+public sealed class BoardSightShare5 : BoardSightTests<BoardSightShare5>;
 
-public sealed class BoardSightShare6 : BoardSightTests;
+public sealed class BoardSightShare6 : BoardSightTests<BoardSightShare6>;
 
-public sealed class BoardSightShare7 : BoardSightTests;
+public sealed class BoardSightShare7 : BoardSightTests<BoardSightShare7>;
 
-public sealed class BoardSightShare8 : BoardSightTests;
+public sealed class BoardSightShare8 : BoardSightTests<BoardSightShare8>;
+
+/// <summary>What a lock's number and a watch cell's offer keep clear of.</summary>
+public sealed class BoardMarkerTests : GameTest
+{
+    [Theory]
+    [InlineData("7,L,100")]
+    [InlineData("7,W")]
+    public void A_lock_s_number_or_a_watch_cell_s_offer_keeps_off_the_stack_in_front_and_off_the_presses_aimed_at_it(string closed)
+    {
+        Game.LaunchToBoard($"0;100;5;{closed};12,1525", "0,11");
+        var view = GameController.Instance.View;
+        var front = view.Lanes.First(lane => lane.Cell.Index == 12);
+        var marker = Assert.Single(view.Stage.Children.OfType<Button>());
+        var (_, _, _, top) = front.Outline;
+        Assert.True(Bottom(marker) >= top - 0.01f, "The marker reaches over the top of the stack in front.");
+
+        var onTop = new Vector2(front.Foot.X, top - 0.1f * view.Camera.Scale);
+        Assert.True(front.Covers(onTop));
+        Assert.NotSame(marker, HitTest.Frontmost(Game.Scene.Root, view.ToWorld(new Vector3(onTop, 0)).AsVector2()).Handler<Button>());
+    }
+
+    [Fact]
+    public void A_lock_s_number_behind_another_lock_is_not_drawn_over_by_it()
+    {
+        Game.LaunchToBoard("0;100;5;7,L,200;12,L,100", "0,11");
+        var stage = GameController.Instance.View.Stage;
+        var near = stage.Children.OfType<Button>().MinBy(marker => marker.Y)!;
+        var items = new DisplayList();
+        Game.Do(() => items.Collect(Game.Scene));
+        var number = Drawn(items.Items.Single(item => item.Graphic is Label { Text: "200" }).Placement.Area);
+        Assert.DoesNotContain(items.Items, item => near.Subtree().Contains(item.Graphic) && Drawn(item.Placement.Area).IntersectsWith(number));
+    }
+
+    /// <summary>What a graphic may paint, without the margin that the display list gives it for smoothed edges.</summary>
+    private static SKRectI Drawn(SKRectI area) => SKRectI.Inflate(area, -2, -2);
+
+    private static float Bottom(Node marker) => marker.Y - marker.Size.Y * marker.Zoom / 2;
+}

@@ -11,7 +11,8 @@ namespace Brovanta.Tests.Economy;
 /// A game that is closed or killed at any moment after a grant comes back with all of the grant or none of it. The classes
 /// below share the grants out.
 /// </summary>
-public abstract class CutOffTests : GameTest
+public abstract class CutOffTests<TShare> : GameTest
+    where TShare : CutOffTests<TShare>
 {
     private const double Step = 0.1;
 
@@ -62,16 +63,21 @@ public abstract class CutOffTests : GameTest
 
     private static CurrencyManager Wallet => CurrencyManager.Instance;
 
-    /// <summary>A share of the grants, each closed and killed.</summary>
-    protected static TheoryData<string, bool> GrantsOf(Type share)
+    /// <summary>This class's share of the grants, each closed and killed.</summary>
+    public static TheoryData<string, bool> Grants
     {
-        var grants = new TheoryData<string, bool>();
-        foreach (var (name, kill) in Shares.Of(share, Cases.Keys.SelectMany(name => ((bool[])[false, true]).Select(kill => (name, kill)))))
-            grants.Add(name, kill);
-        return grants;
+        get
+        {
+            var grants = new TheoryData<string, bool>();
+            foreach (var (name, kill) in Shares.Of(typeof(TShare), Cases.Keys.SelectMany(name => ((bool[])[false, true]).Select(kill => (name, kill)))))
+                grants.Add(name, kill);
+            return grants;
+        }
     }
 
-    protected void A_grant_survives_whole_or_not_at_all(string name, bool kill)
+    [Theory]
+    [MemberData(nameof(Grants))]
+    public void A_grant_survives_whole_or_not_at_all(string name, bool kill)
     {
         var grant = Cases[name];
         var before = Outcome(grant, act: false, grant.Span, kill: false, out _);
@@ -201,74 +207,18 @@ public abstract class CutOffTests : GameTest
         string Board, string Tray);
 }
 
-public sealed class CutOffShare1 : CutOffTests
-{
-    public static TheoryData<string, bool> Grants => GrantsOf(typeof(CutOffShare1));
+public sealed class CutOffShare1 : CutOffTests<CutOffShare1>;
 
-    [Theory]
-    [MemberData(nameof(Grants))]
-    public void A_grant_survives_whole_or_not_at_all_in_this_share(string name, bool kill) => A_grant_survives_whole_or_not_at_all(name, kill);
-}
+public sealed class CutOffShare2 : CutOffTests<CutOffShare2>;
 
-public sealed class CutOffShare2 : CutOffTests
-{
-    public static TheoryData<string, bool> Grants => GrantsOf(typeof(CutOffShare2));
+public sealed class CutOffShare3 : CutOffTests<CutOffShare3>;
 
-    [Theory]
-    [MemberData(nameof(Grants))]
-    public void A_grant_survives_whole_or_not_at_all_in_this_share(string name, bool kill) => A_grant_survives_whole_or_not_at_all(name, kill);
-}
+public sealed class CutOffShare4 : CutOffTests<CutOffShare4>;
 
-public sealed class CutOffShare3 : CutOffTests
-{
-    public static TheoryData<string, bool> Grants => GrantsOf(typeof(CutOffShare3));
+public sealed class CutOffShare5 : CutOffTests<CutOffShare5>;
 
-    [Theory]
-    [MemberData(nameof(Grants))]
-    public void A_grant_survives_whole_or_not_at_all_in_this_share(string name, bool kill) => A_grant_survives_whole_or_not_at_all(name, kill);
-}
+public sealed class CutOffShare6 : CutOffTests<CutOffShare6>;
 
-public sealed class CutOffShare4 : CutOffTests
-{
-    public static TheoryData<string, bool> Grants => GrantsOf(typeof(CutOffShare4));
+public sealed class CutOffShare7 : CutOffTests<CutOffShare7>;
 
-    [Theory]
-    [MemberData(nameof(Grants))]
-    public void A_grant_survives_whole_or_not_at_all_in_this_share(string name, bool kill) => A_grant_survives_whole_or_not_at_all(name, kill);
-}
-
-public sealed class CutOffShare5 : CutOffTests
-{
-    public static TheoryData<string, bool> Grants => GrantsOf(typeof(CutOffShare5));
-
-    [Theory]
-    [MemberData(nameof(Grants))]
-    public void A_grant_survives_whole_or_not_at_all_in_this_share(string name, bool kill) => A_grant_survives_whole_or_not_at_all(name, kill);
-}
-
-public sealed class CutOffShare6 : CutOffTests
-{
-    public static TheoryData<string, bool> Grants => GrantsOf(typeof(CutOffShare6));
-
-    [Theory]
-    [MemberData(nameof(Grants))]
-    public void A_grant_survives_whole_or_not_at_all_in_this_share(string name, bool kill) => A_grant_survives_whole_or_not_at_all(name, kill);
-}
-
-public sealed class CutOffShare7 : CutOffTests
-{
-    public static TheoryData<string, bool> Grants => GrantsOf(typeof(CutOffShare7));
-
-    [Theory]
-    [MemberData(nameof(Grants))]
-    public void A_grant_survives_whole_or_not_at_all_in_this_share(string name, bool kill) => A_grant_survives_whole_or_not_at_all(name, kill);
-}
-
-public sealed class CutOffShare8 : CutOffTests
-{
-    public static TheoryData<string, bool> Grants => GrantsOf(typeof(CutOffShare8));
-
-    [Theory]
-    [MemberData(nameof(Grants))]
-    public void A_grant_survives_whole_or_not_at_all_in_this_share(string name, bool kill) => A_grant_survives_whole_or_not_at_all(name, kill);
-}
+public sealed class CutOffShare8 : CutOffTests<CutOffShare8>;

@@ -1,7 +1,8 @@
 namespace Brovanta.Tests.Endurance;
 
 /// <summary>A game whose stored keys are damaged, one at a time or all at once, stays playable. The classes below share the cases out.</summary>
-public abstract class DamagedStoreTests : EnduranceTest
+public abstract class DamagedStoreTests<TShare> : EnduranceTest
+    where TShare : DamagedStoreTests<TShare>
 {
     private const string Past = "01/01/2030 11:50:00", Future = "01/01/2030 12:40:00";
 
@@ -61,13 +62,17 @@ public abstract class DamagedStoreTests : EnduranceTest
         "GameController.OnButtonSetting",
     ];
 
-    private static IEnumerable<string> Keys => [.. Healthy.Select(setting => setting.Key), .. AccountKeys];
+    /// <summary>This class's share of the keys.</summary>
+    public static TheoryData<string> Keys => [.. Shares.Of(typeof(TShare), AllKeys)];
 
-    protected static TheoryData<string> KeysOf(Type share) => [.. Shares.Of(share, Keys)];
+    /// <summary>This class's share of the rounds, each of which damages every key in its own way.</summary>
+    public static TheoryData<int> Rounds => [.. Shares.Of(typeof(TShare), Enumerable.Range(0, Damage.Kinds * Factor))];
 
-    protected static TheoryData<int> RoundsOf(Type share) => [.. Shares.Of(share, Enumerable.Range(0, Damage.Kinds * Factor))];
+    private static IEnumerable<string> AllKeys => [.. Healthy.Select(setting => setting.Key), .. AccountKeys];
 
-    protected void One_damaged_key_leaves_the_game_playable_and_the_other_keys_alone(string key)
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void One_damaged_key_leaves_the_game_playable_and_the_other_keys_alone(string key)
     {
         var (healthy, now) = (StoreAHealthyGame(), Game.Clock.GetUtcNow());
         for (var round = 0; round < Damage.Kinds * Factor; round++)
@@ -90,12 +95,14 @@ public abstract class DamagedStoreTests : EnduranceTest
         }
     }
 
-    protected void Every_feature_opens_and_a_level_can_be_finished_when_all_keys_are_damaged(int round)
+    [Theory]
+    [MemberData(nameof(Rounds))]
+    public void Every_feature_opens_and_a_level_can_be_finished_when_all_keys_are_damaged(int round)
     {
         var healthy = StoreAHealthyGame();
 
         // Without these the home screen would not show, or would keep its later features locked.
-        foreach (var key in Keys.Except(["FirstOpen", "CurrentLevel", "LevelUnlockTournament"]))
+        foreach (var key in AllKeys.Except(["FirstOpen", "CurrentLevel", "LevelUnlockTournament"]))
             Game.Set(key, Damage.For(healthy.GetValueOrDefault(key), round));
         Game.Launch();
         foreach (var feature in Features)
@@ -118,53 +125,8 @@ public abstract class DamagedStoreTests : EnduranceTest
     }
 }
 
-public sealed class DamagedStoreShare1 : DamagedStoreTests
-{
-    public static TheoryData<string> Keys => KeysOf(typeof(DamagedStoreShare1));
+public sealed class DamagedStoreShare1 : DamagedStoreTests<DamagedStoreShare1>;
 
-    public static TheoryData<int> Rounds => RoundsOf(typeof(DamagedStoreShare1));
+public sealed class DamagedStoreShare2 : DamagedStoreTests<DamagedStoreShare2>;
 
-    [Theory]
-    [MemberData(nameof(Keys))]
-    public void One_damaged_key_of_this_share_leaves_the_game_playable_and_the_other_keys_alone(string key) =>
-        One_damaged_key_leaves_the_game_playable_and_the_other_keys_alone(key);
-
-    [Theory]
-    [MemberData(nameof(Rounds))]
-    public void Every_feature_opens_and_a_level_can_be_finished_when_all_keys_are_damaged_in_the_rounds_of_this_share(int round) =>
-        Every_feature_opens_and_a_level_can_be_finished_when_all_keys_are_damaged(round);
-}
-
-public sealed class DamagedStoreShare2 : DamagedStoreTests
-{
-    public static TheoryData<string> Keys => KeysOf(typeof(DamagedStoreShare2));
-
-    public static TheoryData<int> Rounds => RoundsOf(typeof(DamagedStoreShare2));
-
-    [Theory]
-    [MemberData(nameof(Keys))]
-    public void One_damaged_key_of_this_share_leaves_the_game_playable_and_the_other_keys_alone(string key) =>
-        One_damaged_key_leaves_the_game_playable_and_the_other_keys_alone(key);
-
-    [Theory]
-    [MemberData(nameof(Rounds))]
-    public void Every_feature_opens_and_a_level_can_be_finished_when_all_keys_are_damaged_in_the_rounds_of_this_share(int round) =>
-        Every_feature_opens_and_a_level_can_be_finished_when_all_keys_are_damaged(round);
-}
-
-public sealed class DamagedStoreShare3 : DamagedStoreTests
-{
-    public static TheoryData<string> Keys => KeysOf(typeof(DamagedStoreShare3));
-
-    public static TheoryData<int> Rounds => RoundsOf(typeof(DamagedStoreShare3));
-
-    [Theory]
-    [MemberData(nameof(Keys))]
-    public void One_damaged_key_of_this_share_leaves_the_game_playable_and_the_other_keys_alone(string key) =>
-        One_damaged_key_leaves_the_game_playable_and_the_other_keys_alone(key);
-
-    [Theory]
-    [MemberData(nameof(Rounds))]
-    public void Every_feature_opens_and_a_level_can_be_finished_when_all_keys_are_damaged_in_the_rounds_of_this_share(int round) =>
-        Every_feature_opens_and_a_level_can_be_finished_when_all_keys_are_damaged(round);
-}
+public sealed class DamagedStoreShare3 : DamagedStoreTests<DamagedStoreShare3>;
