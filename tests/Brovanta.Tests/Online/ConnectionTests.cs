@@ -148,6 +148,9 @@ public sealed class ConnectionTests : IDisposable
             CPacket.Create(MT_GET_REWARD_IN_TOURNAMENT).WriteInts(1, REWARD_TOP_RANKS, 6, 1),
         ];
         foreach (var packet in unasked) server.Send(packet);
+
+        // Nothing waits for these answers, so the game's frames would outrun them: wait for each to be turned away.
+        game.AwaitServer(() => game.Log.Lines.Count(line => line.Contains("unasked")) == unasked.Length);
         game.Wait(2);
 
         Assert.Equal(("me", "mine", "Ann", 0, 0), (UserController.UserId, UserController.UserPassWord, UserController.UserName,
