@@ -1,0 +1,123 @@
+using Brovanta.Game.Board;
+using Brovanta.Game.Economy.Daily;
+using Brovanta.Game.Economy.Offers;
+using Brovanta.Game.Economy.Stored;
+using Brovanta.Game.Economy.Streak;
+using Brovanta.Game.Economy.Wallet;
+using Brovanta.Game.Economy.Wheel;
+using Brovanta.Game.Online.Cloud;
+using Brovanta.Game.Online.Ranking;
+using Brovanta.Game.Screens.Collection;
+using Brovanta.Game.Screens.Pictures;
+
+namespace Brovanta.Tests.Online;
+
+/// <summary>What one device of a shared account holds when it takes the record that the other built on its own.</summary>
+public sealed class TakenAcrossTests : IDisposable
+{
+    private static readonly Dictionary<string, Action<PlaytestDriver>> CoinGrants = new()
+    {
+        ["bought treasure"] = device => device.Do(() => PurchaseController.GetInstance().GrantOffer(Catalogue.Treasures[0].Id)),
+        ["season prize"] = device => device.Do(() => RankSuccess.Instance.Show(1)),
+        ["win"] = device =>
+        {
+            device.Tap("HomeController.OnButtonPlay");
+            device.WaitForLevel();
+            device.Do(() =>
+            {
+                var board = GameController.Instance.Level.Board;
+                board.CurrentScore = board.TargetScore;
+                GameController.Instance.Ending.WinIfReached();
+            });
+        },
+        ["daily"] = device => device.Do(() =>
+        {
+            DailyRewardController.Instance.TimeFree = device.Scene.Now;
+            DailyRewardController.Instance.TakeFreeGoin();
+        }),
+        ["streak"] = device =>
+        {
+            device.Do(() => StreakController.Instance.CountStreak = StreakController.Instance.DataStreaks[0].Target);
+            device.Do(StreakController.Instance.Show);
+            device.Frames(1);
+        },
+        ["collection"] = device => device.Do(() =>
+        {
+            PictureProgress.UnlockPicture = CollectionController.CollectionRewards[0].Target;
+            CollectionController.Instance.GetReward(0);
+        }),
+        ["wheel"] = device =>
+        {
+            for (var spins = 0; spins < 20 && Owed(device) == 0; spins++)
+            {
+                device.Do(() => CurrencyManager.Instance.AddCountWin(WheelSpinController.WinsPerSpin));
+                device.TapIfThere("HomeController.OnButtonSpin");
+                device.TapWhenThere("WheelSpinController.OnButtonSpin", 0);
+                device.WaitUntil(() => !WheelSpinController.Instance.IsSpin);
+            }
+        },
+    };
+
+    private readonly SharedAccount account = new();
+
+    private PlaytestDriver Phone => account.Phone;
+
+    private PlaytestDriver Tablet => account.Tablet;
+
+    public static TheoryData<string> CoinGrantNames => [.. CoinGrants.Keys];
+
+    public void Dispose() => account.Dispose();
+
+    /// <summary>
+    /// The phone stores a grant whose coins are still on their way to its counter; the tablet takes that record and adds 10.
+    /// Taking the tablet's record back, the phone holds the coins once, after they land, after a restart and in the cloud.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CoinGrantNames))]
+    public async Task Coins_on_their_way_count_once_when_the_other_device_s_record_is_taken(string grant)
+    {
+        SharedAccount.GoHome(Phone);
+        CoinGrants[grant](Phone);
+        AwaitAnswer(Phone);
+        Assert.True(Owed(Phone) > 0, "No coins are on their way.");
+        var expected = (int)Phone.Get("CurrencyCoin")! + 10;
+
+        BringBack(Tablet);
+        Tablet.Do(() => CurrencyManager.Instance.AddCoin(10));
+        AwaitAnswer(Tablet);
+        Assert.Equal(expected, Tablet.Get("CurrencyCoin"));
+
+        BringBack(Phone);
+        Assert.Equal(expected, Phone.Get("CurrencyCoin"));
+        SharedAccount.GoHome(Phone);
+        Phone.Wait(3);
+        Assert.Equal((expected, expected), (Wallet(Phone).Coin, Phone.Get("CurrencyCoin")));
+        SharedAccount.Restart(Phone);
+        Assert.Equal((expected, expected), (Wallet(Phone).Coin, (await SharedAccount.Cloud(Phone))!.Coin));
+        Assert.Empty(Phone.Errors);
+    }
+
+    private static CurrencyManager Wallet(PlaytestDriver device)
+    {
+        device.Scene.MakeCurrent();
+        return CurrencyManager.Instance;
+    }
+
+    private static int Owed(PlaytestDriver device) => Wallet(device).TotalCoin - Wallet(device).Coin;
+
+    /// <summary>Runs frames until the device has heard the answer to its last upload.</summary>
+    private static void AwaitAnswer(PlaytestDriver device) => device.WaitUntil(() =>
+        CloudRecordSeen.For(device.Scene.Get<IAuthenticationService>().PlayerId)?.Version
+            == DataManager.GetVersionDataCorvaneCloud(), 1);
+
+    /// <summary>The device comes back to the front and takes what the other added meanwhile.</summary>
+    private static void BringBack(PlaytestDriver device)
+    {
+        device.Scene.MakeCurrent();
+        var version = DataManager.GetVersionDataCorvaneCloud();
+        device.Background();
+        device.Resume();
+        device.WaitUntil(() => DataManager.GetVersionDataCorvaneCloud() != version, 1);
+        device.Frames(2);
+    }
+}
