@@ -97,6 +97,40 @@ public sealed class TakenAcrossTests : IDisposable
         Assert.Empty(Phone.Errors);
     }
 
+    /// <summary>
+    /// One device buys no advertisements while the tablet, without a connection, wins a level. Back online, the tablet is asked
+    /// which record to keep, and is told that its purchases are not at stake. Whichever it keeps, both devices are without
+    /// advertisements, after a restart too, and so is the record.
+    /// </summary>
+    [Theory]
+    [InlineData("New", true)]
+    [InlineData("Old", false)]
+    public async Task A_purchase_that_does_not_run_out_stays_on_both_devices_whichever_record_is_kept(string side, bool phoneBuys)
+    {
+        var (buyer, other) = phoneBuys ? (Phone, Tablet) : (Tablet, Phone);
+        Tablet.Offline = true;
+        SharedAccount.GoHome(buyer);
+        buyer.Do(() => PurchaseController.GetInstance().GrantOffer(Catalogue.RemoveAds.Id));
+        buyer.Wait(1);
+        account.Win(other);
+
+        Tablet.Offline = false;
+        SharedAccount.Restart(Tablet);
+        Assert.True(SharedAccount.IsChoosing(Tablet));
+        Assert.Contains("No ads", Tablet.Texts());
+        Assert.Contains(Tablet.Texts(), text => text.Contains("purchases stay yours"));
+        account.Answer(Tablet, side);
+        Tablet.Wait(2);
+        Phone.Background();
+        Phone.Resume();
+        Phone.Wait(2);
+
+        Assert.Equal((1, 1), (Phone.Get("RemoveAds"), Tablet.Get("RemoveAds")));
+        SharedAccount.Restart(Phone);
+        SharedAccount.Restart(Tablet);
+        Assert.Equal((1, 1, 1), (Phone.Get("RemoveAds"), Tablet.Get("RemoveAds"), (await SharedAccount.Cloud(Phone))!.RemoveAds));
+    }
+
     private static CurrencyManager Wallet(PlaytestDriver device)
     {
         device.Scene.MakeCurrent();
@@ -110,7 +144,7 @@ public sealed class TakenAcrossTests : IDisposable
         CloudRecordSeen.For(device.Scene.Get<IAuthenticationService>().PlayerId)?.Version
             == DataManager.GetVersionDataCorvaneCloud(), 1);
 
-    /// <summary>The device comes back to the front and takes what the other added meanwhile.</summary>
+    /// <summary>The device comes back to the front and, within a few frames, takes what the other added meanwhile.</summary>
     private static void BringBack(PlaytestDriver device)
     {
         device.Scene.MakeCurrent();

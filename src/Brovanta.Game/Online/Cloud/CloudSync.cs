@@ -201,8 +201,9 @@ public sealed class CloudSync(Scene scene)
     private static void Take(PlayerCloudData record)
     {
         var version = DataManager.GetVersionDataCorvaneCloud();
-        CloudRestore.Apply(record);
+        var kept = CloudRestore.Apply(record);
         if (version > record.VersionData) DataManager.SetVersionDataCorvaneCloud(version);
+        if (kept) SignInManager.GetInstance().SavePlayerCloudData(1);
     }
 
     /// <summary>Both sides hold the same progress: this device's own last upload, whose answer it did not live to hear.</summary>
