@@ -115,6 +115,13 @@ internal sealed class SharedAccount : IDisposable
 
     public void Win(PlaytestDriver device) => Change(device, () =>
     {
+        Reach(device);
+        device.Wait(2.5);
+    });
+
+    /// <summary>Starts a level from the home screen and brings its score to the target, which wins it in that frame.</summary>
+    public static void Reach(PlaytestDriver device)
+    {
         device.Tap("HomeController.OnButtonPlay");
         device.WaitForLevel();
         device.Do(() =>
@@ -123,8 +130,7 @@ internal sealed class SharedAccount : IDisposable
             board.CurrentScore = board.TargetScore;
             GameController.Instance.Ending.WinIfReached();
         });
-        device.Wait(2.5);
-    });
+    }
 
     public void Spin(PlaytestDriver device) => Change(device, () =>
     {

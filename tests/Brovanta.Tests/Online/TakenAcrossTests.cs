@@ -1,4 +1,3 @@
-using Brovanta.Game.Board;
 using Brovanta.Game.Economy.Daily;
 using Brovanta.Game.Economy.Offers;
 using Brovanta.Game.Economy.Stored;
@@ -19,17 +18,7 @@ public sealed class TakenAcrossTests : IDisposable
     {
         ["bought treasure"] = device => device.Do(() => PurchaseController.GetInstance().GrantOffer(Catalogue.Treasures[0].Id)),
         ["season prize"] = device => device.Do(() => RankSuccess.Instance.Show(1)),
-        ["win"] = device =>
-        {
-            device.Tap("HomeController.OnButtonPlay");
-            device.WaitForLevel();
-            device.Do(() =>
-            {
-                var board = GameController.Instance.Level.Board;
-                board.CurrentScore = board.TargetScore;
-                GameController.Instance.Ending.WinIfReached();
-            });
-        },
+        ["win"] = SharedAccount.Reach,
         ["daily"] = device => device.Do(() =>
         {
             DailyRewardController.Instance.TimeFree = device.Scene.Now;
