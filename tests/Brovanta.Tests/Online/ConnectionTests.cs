@@ -118,16 +118,21 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal((REWARD_TOP_RANKS, 6), ReadClaim(server));
 
         for (var i = 0; i < 20; i++) server.Send(CPacket.Create(MT_GET_REWARD_IN_TOURNAMENT).WriteInts(1, REWARD_TOP_RANKS, 6, place));
-        game.Wait(2);
+        game.AwaitServer(() => Unasked() >= 19);
+        game.Wait(1);
         Assert.Equal((coins, coins > 0), (CurrencyManager.Instance.TotalCoin, RankSuccess.Instance.IsOpen));
 
         server.HangUp();
         server.LogIn();
         game.Do(User.RequestGetRewardTopOldSeason);
         server.Send(CPacket.Create(MT_GET_REWARD_IN_TOURNAMENT).WriteInts(1, REWARD_TOP_RANKS, 6, place));
-        game.Wait(2);
+        game.AwaitServer(() => Unasked() >= 20);
+        game.Wait(1);
         Assert.Equal(coins, CurrencyManager.Instance.TotalCoin);
     }
+
+    /// <summary>The answers that the game has dropped as unasked so far.</summary>
+    private int Unasked() => game.Log.Lines.Count(line => line.Contains("unasked"));
 
     [Fact]
     public void Answers_to_nothing_that_was_asked_change_nothing()
@@ -148,12 +153,13 @@ public sealed class ConnectionTests : IDisposable
             CPacket.Create(MT_GET_REWARD_IN_TOURNAMENT).WriteInts(1, REWARD_TOP_RANKS, 6, 1),
         ];
         foreach (var packet in unasked) server.Send(packet);
-        game.Wait(2);
+        game.AwaitServer(() => Unasked() >= unasked.Length);
+        game.Wait(1);
 
         Assert.Equal(("me", "mine", "Ann", 0, 0), (UserController.UserId, UserController.UserPassWord, UserController.UserName,
             UserController.AvatarId, User.CurrentScore));
         Assert.Equal((true, 0), (User.IsLogined, CurrencyManager.Instance.TotalCoin));
-        Assert.Equal(unasked.Length, game.Log.Lines.Count(line => line.Contains("unasked")));
+        Assert.Equal(unasked.Length, Unasked());
     }
 
     /// <summary>The server takes the claim and the connection drops before its answer; asked again, it refuses the claim as made.</summary>
