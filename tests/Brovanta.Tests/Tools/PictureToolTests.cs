@@ -52,4 +52,34 @@ public sealed class PictureToolTests : ToolTest
         Assert.Equal([1, 1, 1, 2],
             new[] { $"{name} cannot be read", $"{name} holds no", "2 -- 12.5 -- -40", "This line places no" }.Select(CountLines));
     }
+
+    [Fact]
+    public void A_region_placed_beyond_the_picture_is_reported_and_the_rest_drawn()
+    {
+        var path = PathOf(RegionRecords.PathOf(0));
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, """
+            {
+              "default": {
+                "1": {"x": 1e30, "y": -1e30},
+                "2": {"x": -3.4e38, "y": 10.0},
+                "3": {"x": 10.0, "y": 1e7},
+                "4": {"x": 1e39, "y": 10.0},
+                "1e30": {"x": 10.0, "y": 10.0},
+                "5": {"x": -25.5, "y": 40},
+                "6": {"x": 0, "y": 0}
+              },
+              "scale": 1
+            }
+            """);
+        Game.Launch("picture-tool");
+        var positions = CreatePointDraw.Instance!.Positions;
+        Vector2[] expected = [.. positions[..4], new(-25.5f, 40), .. positions[5..]];
+        Game.Key("C");
+        Game.Wait(0.5f);
+        Game.Shot(PathOf("shot.png"));
+
+        Assert.Equal(expected, positions);
+        Assert.Equal([3, 2], new[] { "Region ", "This line places no" }.Select(CountLines));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brovanta.Game.Screens.Pictures;
 
 namespace Brovanta.Game.Tools.PictureTool;
 
@@ -21,4 +22,7 @@ public static class RegionRecords
             .Select(piece => float.TryParse(piece, CultureInfo.InvariantCulture, out var number) ? number : float.NaN)
             .Where(float.IsFinite),
     ];
+
+    /// <summary>Whether a region's middle lies on the picture, or at most half a picture beyond its edges.</summary>
+    public static bool IsNear(float x, float y) => Math.Abs(x) <= PictureSheet.Width && Math.Abs(y) <= PictureSheet.Height;
 }
