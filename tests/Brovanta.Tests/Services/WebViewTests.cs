@@ -66,16 +66,22 @@ public sealed class WebViewTests : GameTest
                 try { location.href = '{{service.Address}}/secret' } catch (e) { }</script>
             <a href="{{service.Address}}/secret">Away</a>
             """;
+        var (host, port) = (service.Address.Split(':')[1][2..], service.Address.Split(':')[2]);
         site.Redirects["/away"] = $"{service.Address}/secret";
+        site.Redirects["/mapped"] = $"http://[::ffff:{host}]:{port}/secret";
         site.Redirects["/on"] = "/";
         Open($"{site.Address}/on");
         Assert.Contains("Away", Game.Texts());
         Game.Tap("PageView.OnLink");
         Assert.Contains($"hooked: {service.Address}/secret", View.Status);
 
-        Game.Tap("WebviewCreate.OnClickClose");
-        Open($"{site.Address}/away");
-        Assert.Contains("err: ", View.Status);
+        foreach (var away in (string[])["/away", "/mapped"])
+        {
+            Game.Tap("WebviewCreate.OnClickClose");
+            Open(site.Address + away);
+            Assert.Contains("err: ", View.Status);
+        }
+
         Assert.DoesNotContain("Secret", Game.Texts());
         Assert.DoesNotContain("leaked", View.Status);
         Assert.DoesNotContain("read <h1>", View.Status);
