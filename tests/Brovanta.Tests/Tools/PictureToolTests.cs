@@ -64,7 +64,7 @@ public sealed class PictureToolTests : ToolTest
                 "1": {"x": 1e30, "y": -1e30},
                 "2": {"x": -3.4e38, "y": 10.0},
                 "3": {"x": 10.0, "y": 1e7},
-                "4": {"x": 1e39, "y": 10.0},
+                "4": {"x": 1e39, "y": 10.0, "z": 20.0},
                 "1e30": {"x": 10.0, "y": 10.0},
                 "5": {"x": -25.5, "y": 40},
                 "6": {"x": 0, "y": 0}
@@ -80,6 +80,6 @@ public sealed class PictureToolTests : ToolTest
         Game.Shot(PathOf("shot.png"));
 
         Assert.Equal(expected, positions);
-        Assert.Equal([3, 2], new[] { "Region ", "This line places no" }.Select(CountLines));
+        Assert.Equal([4, 1], new[] { "Region ", "This line places no" }.Select(CountLines));
     }
 }

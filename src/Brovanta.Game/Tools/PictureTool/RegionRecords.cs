@@ -15,14 +15,16 @@ public static class RegionRecords
     public static IEnumerable<string> Select(IEnumerable<string> file) =>
         file.SkipLast(ClosingLines).SkipWhile(line => !line.Contains("default")).Skip(1).Where(line => line.Length >= ShortestRecord);
 
-    /// <summary>The numbers of a line: in a sound one, the region counted from 1, then x and y.</summary>
+    /// <summary>
+    /// The pieces of a line that are numbers: in a sound one, the region counted from 1, then x and y. One too large for a
+    /// float is infinite, and stays in its place to be refused there.
+    /// </summary>
     public static float[] Numbers(string line) =>
     [
-        .. line.Split(':', '"', ',', '}')
-            .Select(piece => float.TryParse(piece, CultureInfo.InvariantCulture, out var number) ? number : float.NaN)
-            .Where(float.IsFinite),
+        .. line.Split(':', '"', ',', '}').SelectMany(piece =>
+            float.TryParse(piece, CultureInfo.InvariantCulture, out var number) ? [number] : Array.Empty<float>()),
     ];
 
-    /// <summary>Whether a region's middle lies on the picture, or at most half a picture beyond its edges.</summary>
+    /// <summary>Whether a region's middle lies on the picture, or at most half a picture beyond its edges; not if it is no number.</summary>
     public static bool IsNear(float x, float y) => Math.Abs(x) <= PictureSheet.Width && Math.Abs(y) <= PictureSheet.Height;
 }
