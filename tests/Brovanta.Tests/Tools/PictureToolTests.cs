@@ -65,13 +65,13 @@ public sealed class PictureToolTests : ToolTest
                 "2": {"x": -3.4e38, "y": 10.0},
                 "3": {"x": 10.0, "y": 1e7},
                 "4": {"x": 1e39, "y": 10.0, "z": 20.0},
-                "1e30": {"x": 10.0, "y": 10.0},
+                "1e30": {"x": 10.0, "y": 10.0}, "<RLO>",
                 "5": {"x": -25.5, "y": 40},
                 "6": {"x": 0, "y": 0}
               },
               "scale": 1
             }
-            """);
+            """.Replace("<RLO>", "\u202E"));
         Game.Launch("picture-tool");
         var positions = CreatePointDraw.Instance!.Positions;
         Vector2[] expected = [.. positions[..4], new(-25.5f, 40), .. positions[5..]];
@@ -81,5 +81,7 @@ public sealed class PictureToolTests : ToolTest
 
         Assert.Equal(expected, positions);
         Assert.Equal([4, 1], new[] { "Region ", "This line places no" }.Select(CountLines));
+        Assert.Contains(Game.Texts(), text => text.Contains("\"1e30\"", StringComparison.Ordinal));
+        Assert.DoesNotContain(Game.Texts(), text => text.Contains('\u202E'));
     }
 }
