@@ -70,32 +70,26 @@ public sealed class HostileTextTests : IDisposable
     }
 
     [Theory]
-    [InlineData("\\u001B[", "")]
-    [InlineData("\\u0000\\u0000", "")]
-    [InlineData("..", "")]
-    [InlineData("\\uD83D\\uDE00", "")]
-    [InlineData("E\\u0301", "")]
-    public async Task A_country_code_from_the_country_service_is_two_letters_or_none(string json, string stored)
+    [InlineData("\\u001B[", MT_GET_RANK_LEVEL, "", 0)]
+    [InlineData("\\u0000\\u0000", MT_GET_RANK_LEVEL, "", 0)]
+    [InlineData("..", MT_GET_RANK_LEVEL, "", 0)]
+    [InlineData("\\uD83D\\uDE00", MT_GET_RANK_LEVEL, "", 0)]
+    [InlineData("E\\u0301", MT_GET_RANK_LEVEL, "", 0)]
+    [InlineData("vn", MT_RECOUNTRY, "VN", Countries.LongestName)]
+    public async Task A_country_code_from_the_country_service_is_two_letters_or_none(string json, int firstSent, string stored, int nameLength)
     {
-        using var geoIp = Loopback.Listener();
-        var answer = $$"""{"geoplugin_countryCode":"{{json}}","geoplugin_countryName":"{{new string('n', 5000)}}"}""";
-        var asked = Task.Run(async () =>
-        {
-            using var client = await geoIp.AcceptTcpClientAsync();
-            await new StreamReader(client.GetStream()).ReadLineAsync();
-            await client.Client.SendAsync(System.Text.Encoding.UTF8.GetBytes($"HTTP/1.0 200 OK\r\n\r\n{answer}"));
-        });
-        game.Config("GeoIp:Host", $"{geoIp.LocalEndpoint}");
+        using var geoIp = new CountryService(
+            $$"""{"geoplugin_countryCode":"{{json}}","geoplugin_countryName":"{{new string('n', 5000)}}"}""");
+        game.Config("GeoIp:Host", geoIp.Host);
         game.Set("CountryCode", "");
         using var server = new ScriptedServer(game.LaunchAt());
         server.LogIn(country: "");
-        await asked;
+        await geoIp.Asked;
         game.Wait(1);
 
-        // Nothing went before the list that is asked for now, and what the list is asked for is the stored code.
+        // A code that is none is not sent: the next frame is then the list asked for now.
         game.Do(() => CPacketHandler.Instance.RequestGetRankLevel("All"));
-        var frame = CPacket.FromFrame(server.Receive());
-        Assert.Equal((MT_GET_RANK_LEVEL, stored), (frame.Id, game.Get("CountryCode")));
-        Assert.True(((string?)game.Get("CountryName") ?? "").Length <= Countries.LongestName);
+        Assert.Equal(firstSent, CPacket.FromFrame(server.Receive()).Id);
+        Assert.Equal((stored, nameLength), (game.Get("CountryCode"), ((string?)game.Get("CountryName") ?? "").Length));
     }
 }
