@@ -32,6 +32,8 @@ public sealed class PictureToolTests : ToolTest
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, "not JSON");
         Game.Key("C");
+        File.WriteAllText(path, new string('\n', 2 << 20));
+        Game.Key("C");
 
         File.WriteAllText(path, """
             { "1": {"x": 100.0, "y": 100.0},
@@ -49,7 +51,7 @@ public sealed class PictureToolTests : ToolTest
 
         var name = RegionRecords.PathOf(0);
         Assert.Equal(expected, positions);
-        Assert.Equal([1, 1, 1, 2],
+        Assert.Equal([2, 1, 1, 2],
             new[] { $"{name} cannot be read", $"{name} holds no", "2 -- 12.5 -- -40", "This line places no" }.Select(CountLines));
     }
 

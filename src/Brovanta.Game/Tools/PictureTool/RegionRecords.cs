@@ -9,7 +9,24 @@ public static class RegionRecords
     private const int ClosingLines = 4;
     private const int ShortestRecord = 20;
 
+    /// <summary>An export is a few kilobytes: a file far larger is refused rather than read.</summary>
+    private const int MostCharacters = 1 << 20;
+
     public static string PathOf(int idPicture) => $"Assets/Source/Tranh/tranh {idPicture + 1}/hexa {idPicture + 1}.json";
+
+    /// <exception cref="IOException">The file cannot be read, or is too large to be an export.</exception>
+    public static List<string> ReadLines(string file)
+    {
+        using var reader = new StreamReader(file);
+        var text = new char[MostCharacters + 1];
+        var count = reader.ReadBlock(text);
+        if (count > MostCharacters) throw new IOException($"It is over {MostCharacters >> 20} MB, too large to be an export.");
+
+        using var lines = new StringReader(new string(text, 0, count));
+        var all = new List<string>();
+        while (lines.ReadLine() is { } line) all.Add(line);
+        return all;
+    }
 
     /// <summary>The lines that hold one region each.</summary>
     public static IEnumerable<string> Select(IEnumerable<string> file) =>
