@@ -22,7 +22,7 @@ public static class PlayerName
     }
 
     /// <summary>The player's own name as every screen shows it.</summary>
-    public static string Mine => Printable(UserController.UserName);
+    public static string Mine => UserController.UserName;
 
     /// <summary>
     /// A name, typed or from outside, as one line that leaves the texts beside it as they are: it is cleaned so wherever a name
