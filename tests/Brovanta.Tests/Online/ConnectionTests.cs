@@ -372,21 +372,14 @@ public sealed class ConnectionTests : IDisposable
     [Fact]
     public async Task A_player_without_a_country_is_looked_up_and_reported()
     {
-        using var geoIp = Loopback.Listener();
-        var asked = Task.Run(async () =>
-        {
-            using var client = await geoIp.AcceptTcpClientAsync();
-            var line = await new StreamReader(client.GetStream()).ReadLineAsync();
-            await client.Client.SendAsync("HTTP/1.0 200 OK\r\n\r\n{\"geoplugin_countryCode\":\"VN\"}"u8.ToArray());
-            return line;
-        });
-        game.Config("GeoIp:Host", $"{geoIp.LocalEndpoint}");
+        using var geoIp = new CountryService("""{"geoplugin_countryCode":"VN"}""");
+        game.Config("GeoIp:Host", geoIp.Host);
         game.Set("CountryCode", "");
         using var server = new ScriptedServer(game.LaunchAt());
         server.LogIn(country: "");
 
         Assert.Equal("0B00000088130000564E00", Convert.ToHexString(server.Receive()));
         Assert.Equal("VN", game.Get("CountryCode"));
-        Assert.StartsWith("GET /json.gp ", await asked);
+        Assert.StartsWith("GET /json.gp ", await geoIp.Asked);
     }
 }
