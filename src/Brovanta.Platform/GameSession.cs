@@ -27,16 +27,16 @@ namespace Brovanta.Platform;
 /// <summary>Puts the game together with what stands in for a phone's services.</summary>
 public static class GameSession
 {
-    /// <param name="servicesDirectory">Where the online stand-ins keep their data. Devices that share it share one cloud.</param>
+    /// <param name="services">Where the online stand-ins keep their data. Devices that share it share one cloud.</param>
     /// <param name="replace">Registers other services in place of the stand-ins, before the game first uses any.</param>
-    public static Scene Start(SceneHost host, LaunchOptions options, string? servicesDirectory = null, Action<Scene>? replace = null)
+    public static Scene Start(SceneHost host, LaunchOptions options, DataFolder? services = null, Action<Scene>? replace = null)
     {
         var scene = new Scene(host, GameScene.StringTable);
         scene.Register(options);
         scene.Build(_ =>
         {
             AddDeviceServices(scene);
-            AddOnlineServices(scene, servicesDirectory ?? Path.Combine(host.DataDirectory, "services"));
+            AddOnlineServices(scene, services ?? host.Files.Folder("services"));
             replace?.Invoke(scene);
             ToolScenes.Build(scene, options);
         });
@@ -46,26 +46,26 @@ public static class GameSession
     private static void AddDeviceServices(Scene scene)
     {
         var host = scene.Host;
-        var events = new EventLog(host.DataDirectory, host.Clock);
+        var events = new EventLog(host.Files, host.Clock);
         scene.Register<IAnalyticsService>(events);
         scene.Register<IAttributionService>(events);
         scene.Register<IAdService>(new PlaceholderAds(scene));
         scene.Register<IRemoteConfigService>(
             new JsonRemoteConfig(host.Configuration["RemoteConfig:Source"], scene.Background, host.Clock, host.Log));
-        scene.Register<INotificationService>(new StoredNotifications(host.DataDirectory, host.Log));
+        scene.Register<INotificationService>(new StoredNotifications(host.Files, host.Log));
         scene.Register<IStore>(new PracticeStore(scene, scene.Add(Layer.Platform, new StoreSheet(new StoreSheetView()))));
         scene.Register<IReviewService>(new UnavailableReview());
-        scene.Register<IWebViewService>(new PageViews(host.DataDirectory));
+        scene.Register<IWebViewService>(new PageViews(host.Files.Folder("cache")));
         scene.Register<IBrowser>(new SystemBrowser(host.Log));
         scene.Register<IVibration>(new LoggedVibration(host.Log));
     }
 
-    private static void AddOnlineServices(Scene scene, string directory)
+    private static void AddOnlineServices(Scene scene, DataFolder directory)
     {
         var host = scene.Host;
         var registry = scene.Register(new AccountRegistry(directory, scene.Background));
         var games = new LocalGamesService(registry, host.Clock);
-        var authentication = new LocalAuthentication(registry, games, host.DataDirectory, scene.Secrets);
+        var authentication = new LocalAuthentication(registry, games, host.Files, scene.Secrets, host.Log);
         scene.Register<IGamesService>(games);
         scene.Register<IAuthenticationService>(authentication);
         scene.Register<ICloudStore>(new LocalCloudStore(registry, authentication, new SecretProtector(directory, host.Log)));

@@ -1,9 +1,10 @@
+using Brovanta.Engine.Storage;
 using Microsoft.Data.Sqlite;
 
 namespace Brovanta.Platform;
 
 /// <summary>The SQLite file of an online stand-in, opened on first use. Values are bound to $1, $2 ... in their order.</summary>
-internal sealed class ServiceDatabase(string path, string schema) : IDisposable
+internal sealed class ServiceDatabase(DataFolder folder, string name, string schema) : IDisposable
 {
     private readonly Lock gate = new();
     private SqliteConnection? connection;
@@ -66,7 +67,7 @@ internal sealed class ServiceDatabase(string path, string schema) : IDisposable
 
     private SqliteConnection Open()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var path = folder.PathOf(name, "-wal", "-shm");
         var opened =
             new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 5 }.ToString());
         try

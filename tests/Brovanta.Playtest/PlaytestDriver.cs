@@ -26,6 +26,7 @@ public sealed class PlaytestDriver : IDisposable
     private DirectoryInfo? root;
     private SettingsStore? settings;
     private Scene? scene;
+    private DataFolder? services;
     private int device;
 
     /// <param name="sharing">Another driver whose online services this one uses too, so that two devices run at once.</param>
@@ -53,6 +54,22 @@ public sealed class PlaytestDriver : IDisposable
 
     /// <summary>Where the online stand-ins keep their data, for all devices.</summary>
     public string ServicesDirectory => sharedServices ?? Folder("services");
+
+    /// <summary>
+    /// The bytes that the running game may still write to the files of its data folder, and to those of the stand-ins, before
+    /// each disk is full; null for room. The databases are not held to it.
+    /// </summary>
+    public long? SpaceLeft
+    {
+        get;
+        set
+        {
+            field = value;
+            if (scene is null) return;
+            scene.Host.Files.SpaceLeft = value;
+            services!.SpaceLeft = value;
+        }
+    }
 
     /// <summary>Whether the present device is without a connection to the sign-in and cloud services, running or not.</summary>
     public bool Offline
@@ -130,6 +147,7 @@ public sealed class PlaytestDriver : IDisposable
         var host = new SceneHost
         {
             DataDirectory = DataDirectory,
+            Files = new DataFolder(DataDirectory, Log) { SpaceLeft = SpaceLeft },
             Settings = Settings,
             Configuration = new ConfigurationBuilder().AddInMemoryCollection(configuration).Build(),
             Log = Log,
@@ -140,7 +158,8 @@ public sealed class PlaytestDriver : IDisposable
             OnFault = Report,
         };
         var options = sceneName == "dev" ? new LaunchOptions(Dev: true) : new LaunchOptions(SceneName: sceneName);
-        scene = GameSession.Start(host, options, ServicesDirectory, starting =>
+        services = new DataFolder(ServicesDirectory, Log) { SpaceLeft = SpaceLeft };
+        scene = GameSession.Start(host, options, services, starting =>
         {
             starting.Register<IBrowser>(Outputs);
             starting.Get<AccountRegistry>().IsReachable = !Offline;

@@ -20,7 +20,12 @@ public sealed class Renderer(Scene scene) : IDisposable
     private readonly Bands bands = new();
     private DisplayList list = new();
     private DisplayList formerList = new();
+
+    /// <summary>Graphics drawn without some of their art, which is being rasterised on other threads.</summary>
+    private readonly HashSet<Graphic> awaiting = [];
+
     private SpriteCache? sprites;
+    private long arrivedSeen;
     private (SKSizeI Size, SKRect Anchors) drawnViewport;
     private long pass;
 
@@ -49,7 +54,11 @@ public sealed class Renderer(Scene scene) : IDisposable
         damage.Rectangles.Clear();
         while (scene.Prefetches.TryDequeue(out var wanted)) CurrentSprites().Request(wanted);
         while (scene.Forgotten.TryDequeue(out var gone)) CurrentSprites().Forget(gone);
-        if (!scene.NeedsDrawing && !isSettling && viewport == drawnViewport) return damage.Rectangles;
+        if (!scene.NeedsDrawing && !isSettling && viewport == drawnViewport)
+        {
+            DrawAgainWhatArtCameFor();
+            return damage.Rectangles;
+        }
 
         scene.MakeCurrent();
         scene.NeedsDrawing = false;
@@ -60,6 +69,7 @@ public sealed class Renderer(Scene scene) : IDisposable
         (list, formerList) = (formerList, list);
         list.Collect(scene, formerList);
         FindDamage();
+        if (awaiting.Count > 0) awaiting.RemoveWhere(graphic => graphic.Drawn.Pass != pass);
 
         var sprites = context.Sprites = CurrentSprites();
         if (SharesOut && bands.Share(pixels, damage.Rectangles))
@@ -78,6 +88,7 @@ public sealed class Renderer(Scene scene) : IDisposable
 
         sprites.Trim(list);
         FreedPixels.HandBackSoon();
+        DrawAgainWhatArtCameFor();
         return damage.Rectangles;
     }
 
@@ -113,6 +124,21 @@ public sealed class Renderer(Scene scene) : IDisposable
         var windowBytes = 4L * viewport.PixelSize.Width * viewport.PixelSize.Height;
         return sprites =
             new SpriteCache(viewport.Scale, LeastSpriteBudget + WindowsOfSpriteBudget * windowBytes, scene.Background);
+    }
+
+    /// <summary>
+    /// Art that came from another thread since the last look may be what a graphic went without. Nothing else tells the
+    /// window that its part has changed, so each graphic that waits is drawn again in the next frame; one whose art is
+    /// still missing then waits on.
+    /// </summary>
+    private void DrawAgainWhatArtCameFor()
+    {
+        var arrived = sprites?.Arrived ?? 0;
+        if (arrived == arrivedSeen) return;
+
+        arrivedSeen = arrived;
+        foreach (var graphic in awaiting) graphic.Invalidate();
+        awaiting.Clear();
     }
 
     /// <remarks>What each graphic is drawn with goes to its <see cref="Graphic.Drawn"/>; the list keeps where each truly is.</remarks>
@@ -175,7 +201,9 @@ public sealed class Renderer(Scene scene) : IDisposable
             (context.Opacity, context.IsIncomplete) = (placement.Opacity, false);
             scene.Guard((graphic, context), static turn => turn.graphic.Draw(turn.context));
             canvas.RestoreToCount(saved);
-            if (context.IsIncomplete && !context.Sprites.IsGathering) graphic.Invalidate();
+            // A frame that gathers art and records again paints a second time, and that second time decides.
+            if (context.IsIncomplete) awaiting.Add(graphic);
+            else if (awaiting.Count > 0) awaiting.Remove(graphic);
         }
     }
 }

@@ -23,12 +23,16 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
     private long bytes;
     private long clock;
     private long rasterised;
+    private long arrived;
     private volatile bool isDisposed;
 
     public float Scale => scale;
 
     /// <summary>How many sprites have been rasterised so far.</summary>
     public long Rasterised => Interlocked.Read(ref rasterised);
+
+    /// <summary>How many sprites asked for with <see cref="Request"/> have come, so that what waits for them can be drawn again.</summary>
+    public long Arrived => Interlocked.Read(ref arrived);
 
     /// <summary>While set, art that the frame would have rasterised is only noted, for <see cref="RasteriseGathered"/>.</summary>
     public bool IsGathering { get; set; }
@@ -98,6 +102,7 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
         {
             Prepare(key);
             requested.TryRemove(key, out _);
+            Interlocked.Increment(ref arrived);
         });
     }
 

@@ -29,7 +29,7 @@ public sealed class Scene : IDisposable
     {
         MakeCurrent();
         Host = host;
-        Secrets = new SecretProtector(host.DataDirectory, host.Log);
+        Secrets = new SecretProtector(host.Files, host.Log);
         Components = new ComponentList(this);
         Input = new InputRouter(this);
         Strings = new Localizer(stringTable, ReportFault);

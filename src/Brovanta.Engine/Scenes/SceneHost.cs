@@ -8,6 +8,9 @@ public sealed record SceneHost
 {
     public required string DataDirectory { get; init; }
 
+    /// <summary>The files of <see cref="DataDirectory"/>.</summary>
+    public DataFolder Files { get => field ??= new DataFolder(DataDirectory, Log); init; }
+
     public required SettingsStore Settings { get; init; }
 
     public required IConfiguration Configuration { get; init; }

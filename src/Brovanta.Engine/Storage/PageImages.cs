@@ -11,6 +11,9 @@ internal static class PageImages
     private const int FileHeaderSize = 100, LogHeaderSize = 32, FrameHeaderSize = 24, DefaultPageSize = 4096;
     private const uint LogMagic = 0x377f0682;
 
+    /// <summary>Far more than the settings ever take; a larger file is not read, as if it held no pages.</summary>
+    internal const long LargestFile = 64 * 1024 * 1024;
+
     private static ReadOnlySpan<byte> FileMagic => "SQLite format 3\0"u8;
 
     /// <param name="UsableSize">The bytes of a page that hold its content, without the space reserved at its end.</param>
@@ -18,7 +21,7 @@ internal static class PageImages
 
     public static Images Read(string path)
     {
-        var file = File.Exists(path) ? File.ReadAllBytes(path) : [];
+        var file = ReadBounded(path) ?? [];
         var log = Log.Read(path + "-wal");
         var hasHeader = file.Length >= FileHeaderSize && file.AsSpan(0, FileMagic.Length).SequenceEqual(FileMagic);
         var pageSize = hasHeader && PageSizeAt(file, 16) is { } own ? own : log?.PageSize ?? DefaultPageSize;
@@ -32,6 +35,9 @@ internal static class PageImages
 
     /// <summary>Whether the log holds commits behind a damaged frame, which the database engine would silently drop.</summary>
     public static bool IsLogDamaged(string path) => Log.Read(path + "-wal") is { } log && log.HasCommitsBehindDamage;
+
+    private static byte[]? ReadBounded(string path) =>
+        new FileInfo(path) is { Exists: true, LinkTarget: null } info && info.Length <= LargestFile ? File.ReadAllBytes(path) : null;
 
     private static int? PageSizeAt(byte[] bytes, int offset)
     {
@@ -52,8 +58,7 @@ internal static class PageImages
 
         public static Log? Read(string path)
         {
-            if (!File.Exists(path)) return null;
-            var bytes = File.ReadAllBytes(path);
+            if (ReadBounded(path) is not { } bytes) return null;
             if (bytes.Length < LogHeaderSize || (BinaryPrimitives.ReadUInt32BigEndian(bytes) & ~1u) != LogMagic) return null;
 
             var pageSize = (int)BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(8));

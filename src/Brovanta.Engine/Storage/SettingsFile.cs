@@ -5,34 +5,45 @@ namespace Brovanta.Engine.Storage;
 /// <summary>The database behind the settings, and the lock that keeps a second copy of the game out of its folder.</summary>
 internal sealed class SettingsFile(FileStream folderLock, SqliteConnection connection, Dictionary<string, object> loaded) : IDisposable
 {
-    private const string Name = "settings.db";
+    private const string Name = "settings.db", LockName = "settings.lock";
+
+    /// <summary>The longest key or value that play stores, with room to spare: the longest, a saved board, takes a few kilobytes.</summary>
+    internal const int LongestValue = 256 * 1024;
+
+    private static readonly string[] Companions = ["-wal", "-shm"];
 
     // SQLite's result codes.
     private const int GeneralError = 1, Busy = 5, Locked = 6, Corrupt = 11, NotADatabase = 26;
 
     public Dictionary<string, object> Loaded => loaded;
 
-    public static SettingsFile Open(string directory, ILogger log)
+    public static SettingsFile Open(DataFolder folder, ILogger log)
     {
-        var folderLock = Lock(directory);
-        var path = Path.Combine(directory, Name);
+        var directory = folder.Path;
+        var folderLock = Lock(folder);
         try
         {
+            var path = folder.PathOf(Name, Companions);
             try
             {
-                return Load(path, folderLock);
+                return Load(path, folderLock, log);
             }
             catch (SqliteException exception) when (exception.SqliteErrorCode is GeneralError or Corrupt or NotADatabase)
             {
-                var aside = DamagedFile.MoveAside(path, "-wal", "-shm");
+                var aside = folder.SetAside(Name, "damaged", Companions);
                 var salvaged = SettingsSalvage.Read(aside);
-                var file = Load(path, folderLock);
+                var file = Load(path, folderLock, log);
                 file.Write(salvaged.Rows.Select(row => (row.Key, (object?)row.Value)));
                 foreach (var (key, value) in salvaged.Rows) file.Loaded[key] = value;
                 log.LogWarning("The settings are damaged ({Reason}) and were moved to {Path}. {Kept} settings were kept and {Lost} lost.",
                     exception.Message, aside, salvaged.Rows.Count, salvaged.Lost);
                 return file;
             }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            folderLock.Dispose();
+            throw;
         }
         catch (SqliteException exception)
         {
@@ -66,12 +77,18 @@ internal sealed class SettingsFile(FileStream folderLock, SqliteConnection conne
         folderLock.Dispose();
     }
 
-    private static FileStream Lock(string directory)
+    private static FileStream Lock(DataFolder folder)
     {
-        var path = Path.Combine(Directory.CreateDirectory(directory).FullName, "settings.lock");
+        var directory = folder.Path;
+        if (folder.IsFolder(LockName))
+        {
+            throw new IOException($"The data folder {directory} holds a folder named {LockName}, where the game keeps the file that "
+                + "keeps a second copy of the game out. Move that folder away, and the game can start.");
+        }
+
         try
         {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return new FileStream(folder.PathOf(LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (UnauthorizedAccessException)
         {
@@ -81,7 +98,7 @@ internal sealed class SettingsFile(FileStream folderLock, SqliteConnection conne
         {
             throw new StoreReadOnlyException(directory);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException) when (folder.Exists(LockName))
         {
             throw new StoreLockedException(directory);
         }
@@ -101,7 +118,7 @@ internal sealed class SettingsFile(FileStream folderLock, SqliteConnection conne
         }
     }
 
-    private static SettingsFile Load(string path, FileStream folderLock)
+    private static SettingsFile Load(string path, FileStream folderLock, ILogger log)
     {
         var connection =
             new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
@@ -123,8 +140,7 @@ internal sealed class SettingsFile(FileStream folderLock, SqliteConnection conne
             // A secret that is moved to its encrypted key must not linger in a freed page.
             command.CommandText = "PRAGMA secure_delete = ON";
             command.ExecuteNonQuery();
-            command.CommandText = "SELECT key, value FROM settings WHERE key IS NOT NULL";
-            return new SettingsFile(folderLock, connection, ReadRows(command));
+            return new SettingsFile(folderLock, connection, ReadRows(connection, log));
         }
         catch
         {
@@ -133,24 +149,36 @@ internal sealed class SettingsFile(FileStream folderLock, SqliteConnection conne
         }
     }
 
-    private static Dictionary<string, object> ReadRows(SqliteCommand query)
+    /// <summary>The rows, without those too long to have been stored in play, which are left out as damaged.</summary>
+    private static Dictionary<string, object> ReadRows(SqliteConnection connection, ILogger log)
     {
+        using var query = connection.CreateCommand();
+
+        // The lengths come from the rows' headers, so a value that is refused is never read.
+        query.CommandText = "SELECT key, value, 0 FROM settings "
+            + "WHERE key IS NOT NULL AND octet_length(key) <= $most AND octet_length(value) <= $most "
+            + "UNION ALL SELECT NULL, NULL, count(*) FROM settings WHERE octet_length(key) > $most OR octet_length(value) > $most";
+        query.Parameters.AddWithValue("$most", LongestValue);
         var values = new Dictionary<string, object>();
+        long refused = 0;
         using var rows = query.ExecuteReader();
         while (rows.Read())
         {
-            if (Readable(rows.GetValue(1)) is { } value) values[rows.GetString(0)] = value;
+            if (rows.IsDBNull(0)) refused = rows.GetInt64(2);
+            else if (Readable(rows.GetValue(1)) is { } value) values[rows.GetString(0)] = value;
         }
 
+        if (refused > 0)
+            log.LogWarning("{Count} settings were longer than any that the game stores and were left out, as damaged ones are.", refused);
         return values;
     }
 
-    /// <summary>A stored value as the settings hold it: an int, a float or a text. Anything else reads as missing.</summary>
+    /// <summary>A stored value as the settings hold it: an int, a float or a text of a length play makes. Anything else reads as missing.</summary>
     internal static object? Readable(object? stored) => stored switch
     {
         long whole when whole is >= int.MinValue and <= int.MaxValue => (int)whole,
         double real when float.IsFinite((float)real) => (float)real,
-        string text => text,
+        string text when text.Length <= LongestValue => text,
         _ => null,
     };
 }

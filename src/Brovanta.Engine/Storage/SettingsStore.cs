@@ -17,7 +17,10 @@ public sealed class SettingsStore : IDisposable
 
     /// <exception cref="StoreLockedException">Another copy of the game is using the folder.</exception>
     /// <exception cref="StoreReadOnlyException">Nothing can be written in the folder.</exception>
-    public static SettingsStore Open(string dataDirectory, ILogger log) => new(SettingsFile.Open(dataDirectory, log), log);
+    public static SettingsStore Open(string dataDirectory, ILogger log) => Open(new DataFolder(dataDirectory, log), log);
+
+    /// <inheritdoc cref="Open(string, ILogger)"/>
+    public static SettingsStore Open(DataFolder folder, ILogger log) => new(SettingsFile.Open(folder, log), log);
 
     public IEnumerable<string> Keys => values.Keys;
 

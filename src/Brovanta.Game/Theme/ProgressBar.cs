@@ -2,7 +2,7 @@ using Brovanta.Game.Theme.Shapes;
 
 namespace Brovanta.Game.Theme;
 
-/// <summary>A sunken track that fills from the left, with a label over it.</summary>
+/// <summary>A sunken track that fills from the left, with a label over it and, if given, an icon at its left end.</summary>
 public sealed class ProgressBar : Node
 {
     private const float Inset = 6;
@@ -11,7 +11,7 @@ public sealed class ProgressBar : Node
     private readonly Image fill;
     private readonly Node window;
 
-    public ProgressBar(float width, float height = 68, Tone? tone = null)
+    public ProgressBar(float width, float height = 68, Tone? tone = null, string? icon = null)
     {
         Size = new Vector2(width, height);
         this.AddPlate(Palette.Navy.WithAlpha(205), width, height, height);
@@ -23,6 +23,7 @@ public sealed class ProgressBar : Node
         window = Add(new Node { ClipsChildren = true }).Sized(inner.X - inner.Y / 2, inner.Y).At(inner.Y / 4, 0);
         fill = window.AddImage(art, inner.X, inner.Y);
         Label = this.AddLabel("", Lettering.Outlined(height * 0.58f), width - height);
+        if (icon is not null) this.AddIcon(icon, height * 0.9f).At((height - width) / 2 + height * 0.2f, 0);
         FillAmount = 0;
     }
 

@@ -1,12 +1,13 @@
 using System.Security.Cryptography;
 using System.Text;
+using Brovanta.Engine.Storage;
 using Brovanta.Game.Online.Cloud;
 using Microsoft.Data.Sqlite;
 
 namespace Brovanta.Platform.Accounts;
 
 /// <summary>What the games service, the authentication service and the cloud store keep on their servers.</summary>
-public sealed class AccountRegistry(string directory, BackgroundWork background) : IDisposable
+public sealed class AccountRegistry(DataFolder folder, BackgroundWork background) : IDisposable
 {
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS games_users(slot INTEGER PRIMARY KEY, id TEXT NOT NULL);
@@ -15,7 +16,7 @@ public sealed class AccountRegistry(string directory, BackgroundWork background)
         CREATE TABLE IF NOT EXISTS items(player TEXT, key TEXT, sealed TEXT NOT NULL, write_lock TEXT NOT NULL, PRIMARY KEY(player, key));
         """;
 
-    internal ServiceDatabase Database { get; } = new(Path.Combine(directory, "accounts.db"), Schema);
+    internal ServiceDatabase Database { get; } = new(folder, "accounts.db", Schema);
 
     /// <summary>False while the device has no connection: every request then fails as it would without a network.</summary>
     public bool IsReachable { get; set; } = true;
@@ -43,7 +44,7 @@ public sealed class AccountRegistry(string directory, BackgroundWork background)
         catch (Exception exception)
             when (exception is SqliteException or IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
-            var reason = $"The accounts in {directory} cannot be used: {exception.Message}";
+            var reason = $"The accounts in {folder.Path} cannot be used: {exception.Message}";
             throw failure?.Invoke(reason) ?? new RequestFailedException(reason);
         }
     });

@@ -4,10 +4,14 @@ using Brovanta.Game.Online.Cloud;
 namespace Brovanta.Platform.Accounts;
 
 /// <summary>Accounts that a device resumes by its session token, or that a user of the games service owns.</summary>
-public sealed class LocalAuthentication(AccountRegistry registry, LocalGamesService games, string deviceDirectory, SecretProtector secrets)
-    : IAuthenticationService
+public sealed class LocalAuthentication(
+    AccountRegistry registry, LocalGamesService games, DataFolder device, SecretProtector secrets, ILogger log) : IAuthenticationService
 {
-    private readonly string sessionFile = Path.Combine(deviceDirectory, "session.token");
+    private const string SessionFile = "session.token";
+
+    /// <summary>A sealed token takes about a hundred bytes.</summary>
+    private const int LongestSession = 4096;
+
     private volatile string playerId = "";
 
     public event Action? SignedOut;
@@ -26,12 +30,19 @@ public sealed class LocalAuthentication(AccountRegistry registry, LocalGamesServ
 
     public Task SignInAnonymouslyAsync() => SignIn(() =>
     {
-        if (File.Exists(sessionFile) && secrets.Unprotect(File.ReadAllText(sessionFile)) is { } stored
+        // Without the key the session cannot be read, and a new one could not be kept: signing in waits for the key.
+        if (!secrets.IsAvailable) throw new RequestFailedException("The session cannot be read while the key of the stored secrets cannot.");
+        if (ReadSession() is { } stored
             && Database.Text("SELECT id FROM players WHERE session_hash = $1", AccountRegistry.Hash(stored)) is { } known) return known;
 
         var (id, token) = (AccountRegistry.NewToken(), AccountRegistry.NewToken());
-        Database.Execute("INSERT INTO players(id, session_hash) VALUES($1, $2)", id, AccountRegistry.Hash(token));
-        File.WriteAllText(sessionFile, secrets.Protect(token));
+        var sealedToken = secrets.Protect(token);
+        Database.Atomically(() =>
+        {
+            // The player exists only once the device holds its session, so a full disk leaves no account that nobody can reach.
+            Database.Execute("INSERT INTO players(id, session_hash) VALUES($1, $2)", id, AccountRegistry.Hash(token));
+            device.Replace(SessionFile, sealedToken, ownerOnly: true);
+        });
         return id;
     });
 
@@ -58,8 +69,22 @@ public sealed class LocalAuthentication(AccountRegistry registry, LocalGamesServ
     public void SignOut()
     {
         playerId = "";
-        File.Delete(sessionFile);
+        device.Delete(SessionFile);
         SignedOut?.Invoke();
+    }
+
+    /// <summary>The stored session, or null when there is none or it is damaged, too long to be one, or made under another key.</summary>
+    private string? ReadSession()
+    {
+        try
+        {
+            return device.ReadText(SessionFile, LongestSession) is { } text ? secrets.Unprotect(text) : null;
+        }
+        catch (DataFolder.TooLargeException exception)
+        {
+            log.LogWarning("The session is damaged: {Reason}", exception.Message);
+            return null;
+        }
     }
 
     private Task<string> SignIn(Func<string> findPlayer) =>

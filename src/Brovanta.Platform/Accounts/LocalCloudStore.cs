@@ -10,6 +10,9 @@ public sealed class LocalCloudStore(AccountRegistry registry, IAuthenticationSer
 {
     private const int LongestValue = 1 << 20;
 
+    /// <summary>The longest value sealed: each character takes at most three bytes, and the seal a third more.</summary>
+    private const int LongestSealed = LongestValue * 4 + 64;
+
     private ServiceDatabase Database => registry.Database;
 
     public Task<Dictionary<string, string>> SaveAsync(IReadOnlyDictionary<string, CloudItem> items) => AsPlayer(player =>
@@ -38,8 +41,9 @@ public sealed class LocalCloudStore(AccountRegistry registry, IAuthenticationSer
         var found = new Dictionary<string, CloudItem>();
         foreach (var key in keys)
         {
-            var rows = Database.Query("SELECT sealed, write_lock FROM items WHERE player = $1 AND key = $2",
-                row => (Sealed: row.GetString(0), Lock: row.GetString(1)), player, key);
+            // The length comes from the row's header, so a value that no save could have made is never read.
+            var rows = Database.Query("SELECT iif(octet_length(sealed) <= $3, sealed, ''), write_lock FROM items WHERE player = $1 AND key = $2",
+                row => (Sealed: row.GetString(0), Lock: row.GetString(1)), player, key, LongestSealed);
             if (rows is not [var (stored, writeLock)]) continue;
             var value = secrets.Unprotect(stored) ?? throw new CloudStoreException(CloudStoreError.General, $"{key} cannot be decrypted.");
             found[key] = new CloudItem(value, writeLock);

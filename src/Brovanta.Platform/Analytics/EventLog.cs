@@ -1,12 +1,13 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Brovanta.Engine.Storage;
 using Brovanta.Game.Services.Ads;
 using Brovanta.Game.Services.Analytics;
 
 namespace Brovanta.Platform.Analytics;
 
 /// <summary>Writes each analytics and attribution event as one line of JSON. A full file replaces the one before it.</summary>
-public sealed class EventLog(string directory, TimeProvider clock) : IAnalyticsService, IAttributionService
+public sealed class EventLog(DataFolder folder, TimeProvider clock) : IAnalyticsService, IAttributionService
 {
     public const string FileName = "events.jsonl";
     public const int MostBytes = 512 * 1024;
@@ -42,7 +43,6 @@ public sealed class EventLog(string directory, TimeProvider clock) : IAnalyticsS
     {
         if (Fails) throw new IOException("The event could not be written.");
 
-        var path = Path.Combine(directory, FileName);
         var entry = new JsonObject
         {
             ["time"] = clock.GetUtcNow().ToString("O"),
@@ -51,7 +51,7 @@ public sealed class EventLog(string directory, TimeProvider clock) : IAnalyticsS
             ["parameters"] = parameters,
         };
         var line = Encoding.UTF8.GetBytes(entry.ToJsonString() + "\n");
-        if (File.Exists(path) && new FileInfo(path).Length + line.Length > MostBytes) File.Move(path, path + ".old", overwrite: true);
-        File.AppendAllBytes(path, line);
+        if (folder.Length(FileName) + line.Length > MostBytes) folder.Rename(FileName, FileName + ".old");
+        folder.Append(FileName, line);
     }
 }

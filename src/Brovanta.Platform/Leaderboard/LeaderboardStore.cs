@@ -1,11 +1,12 @@
 using System.Security.Cryptography;
+using Brovanta.Engine.Storage;
 using Brovanta.Game.Online.Protocol;
 using Microsoft.Data.Sqlite;
 
 namespace Brovanta.Platform.Leaderboard;
 
 /// <summary>The leaderboard's accounts, levels, weekly seasons and reward claims. Of two equals, whoever came first is ahead.</summary>
-public sealed class LeaderboardStore(string directory, TimeProvider clock) : IDisposable
+public sealed class LeaderboardStore(DataFolder folder, TimeProvider clock) : IDisposable
 {
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts(id TEXT PRIMARY KEY, salt TEXT NOT NULL, hash TEXT NOT NULL, name TEXT NOT NULL,
@@ -19,7 +20,11 @@ public sealed class LeaderboardStore(string directory, TimeProvider clock) : IDi
     private const int HashRounds = 10_000;
     private const long WeekTicks = 7 * TimeSpan.TicksPerDay;
 
-    private readonly ServiceDatabase database = new(Path.Combine(directory, "leaderboard.db"), Schema);
+    private readonly ServiceDatabase database = new(folder, "leaderboard.db", Schema);
+
+    public LeaderboardStore(string directory, TimeProvider clock) : this(new DataFolder(directory), clock)
+    {
+    }
 
     /// <summary>The running season: 1 in the week in which the server first ran. Weeks begin on Monday, in UTC.</summary>
     public int Season

@@ -1,13 +1,17 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Brovanta.Engine.Storage;
 using Brovanta.Game.Services.Reminders;
 
 namespace Brovanta.Platform.Reminders;
 
 /// <summary>Keeps the channel, the permission and the pending reminders in a file. Nothing is ever posted.</summary>
-public sealed class StoredNotifications(string directory, ILogger log) : INotificationService
+public sealed class StoredNotifications(DataFolder folder, ILogger log) : INotificationService
 {
-    private readonly string path = Path.Combine(directory, "notifications.json");
+    private const string FileName = "notifications.json";
+
+    /// <summary>Three reminders, a channel and a permission take a kilobyte or two.</summary>
+    private const int MostBytes = 64 * 1024;
 
     public NotificationState State => field ??= Load();
 
@@ -31,8 +35,9 @@ public sealed class StoredNotifications(string directory, ILogger log) : INotifi
     {
         try
         {
-            if (File.Exists(path) && JsonSerializer.Deserialize(File.ReadAllText(path), NotificationJson.Default.NotificationState)
-                    is { Permissions: not null, Pending: not null } stored) return stored;
+            if (folder.ReadText(FileName, MostBytes) is { } text
+                && JsonSerializer.Deserialize(text, NotificationJson.Default.NotificationState) is { Permissions: not null, Pending: not null } stored)
+                return stored;
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -47,7 +52,7 @@ public sealed class StoredNotifications(string directory, ILogger log) : INotifi
         change();
         try
         {
-            File.WriteAllText(path, JsonSerializer.Serialize(State, NotificationJson.Default.NotificationState));
+            folder.Replace(FileName, JsonSerializer.Serialize(State, NotificationJson.Default.NotificationState));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

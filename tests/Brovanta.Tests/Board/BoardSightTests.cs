@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Brovanta.Engine.Drawing;
+using Brovanta.Engine.Scenes.Input;
 using Brovanta.Engine.Widgets;
 using Brovanta.Game.Board;
 using Brovanta.Game.Board.Pieces;
@@ -54,6 +55,8 @@ public sealed class BoardSightTests : GameTest
                 {
                     view.Camera.Angle = angle;
                     Draw(Board(mapId, all)).CopyTo(bare);
+                    var bareHeights = view.Lanes.Where(lane => MarkerOf(view, lane) is not null)
+                        .ToDictionary(lane => lane.Cell.Index, lane => MarkerOf(view, lane)!.Handler<Button>()!.Y);
                     foreach (var marker in view.Stage.Children.OfType<Button>()) marker.Active = false;
                     Draw(null).CopyTo(unmarked);
                     foreach (var seen in Apart(view, mapId))
@@ -63,11 +66,11 @@ public sealed class BoardSightTests : GameTest
                         {
                             // Of a marker, only what it paints counts; of a free cell, its floor.
                             var (count, same) = (0, 0);
-                            foreach (var at in Pixels(view, index))
+                            foreach (var (at, now) in Pixels(view, index, bareHeights))
                             {
                                 if (RoleOf(index) != Role.Free && IsAlike(bare[at], unmarked[at])) continue;
                                 count++;
-                                if (IsAlike(drawn[at], bare[at])) same++;
+                                if (now >= 0 && IsAlike(drawn[now], bare[at])) same++;
                             }
 
                             var share = same / (double)count;
@@ -84,6 +87,40 @@ public sealed class BoardSightTests : GameTest
         });
         Assert.Empty(faults);
     }
+
+    [Theory]
+    [InlineData("7,L,100")]
+    [InlineData("7,W")]
+    public void A_lock_s_number_or_a_watch_cell_s_offer_keeps_off_the_stack_in_front_and_off_the_presses_aimed_at_it(string closed)
+    {
+        Game.LaunchToBoard($"0;100;5;{closed};12,1525", "0,11");
+        var view = GameController.Instance.View;
+        var front = view.Lanes.First(lane => lane.Cell.Index == 12);
+        var marker = Assert.Single(view.Stage.Children.OfType<Button>());
+        var (_, _, _, top) = front.Outline;
+        Assert.True(Bottom(marker) >= top - 0.01f, "The marker reaches over the top of the stack in front.");
+
+        var onTop = new Vector2(front.Foot.X, top - 0.1f * view.Camera.Scale);
+        Assert.True(front.Covers(onTop));
+        Assert.NotSame(marker, HitTest.Frontmost(Game.Scene.Root, view.ToWorld(new Vector3(onTop, 0)).AsVector2()).Handler<Button>());
+    }
+
+    [Fact]
+    public void A_lock_s_number_behind_another_lock_is_not_drawn_over_by_it()
+    {
+        Game.LaunchToBoard("0;100;5;7,L,200;12,L,100", "0,11");
+        var stage = GameController.Instance.View.Stage;
+        var near = stage.Children.OfType<Button>().MinBy(marker => marker.Y)!;
+        var items = new DisplayList();
+        Game.Do(() => items.Collect(Game.Scene));
+        var number = Drawn(items.Items.Single(item => item.Graphic is Label { Text: "200" }).Placement.Area);
+        Assert.DoesNotContain(items.Items, item => near.Subtree().Contains(item.Graphic) && Drawn(item.Placement.Area).IntersectsWith(number));
+    }
+
+    /// <summary>What a graphic may paint, without the margin that the display list gives it for smoothed edges.</summary>
+    private static SKRectI Drawn(SKRectI area) => SKRectI.Inflate(area, -2, -2);
+
+    private static float Bottom(Node marker) => marker.Y - marker.Size.Y * marker.Zoom / 2;
 
     private static Role RoleOf(int index) => (Role)(index % 3);
 
@@ -126,22 +163,31 @@ public sealed class BoardSightTests : GameTest
         return sets;
     }
 
-    /// <summary>The pixels of a cell's floor, or of the box of its lock's number or of its watch button.</summary>
-    private static IEnumerable<int> Pixels(BoardView view, int index)
+    /// <summary>The label of a lock's number, or the button of a watch cell.</summary>
+    private static Node? MarkerOf(BoardView view, BoardLane lane) => RoleOf(lane.Cell.Index) switch
+    {
+        Role.Lock => view.Stage.Subtree().OfType<Label>().First(label => label.Text == $"{1000 + lane.Cell.Index}"),
+        Role.Watch => lane.WatchButton,
+        _ => null,
+    };
+
+    /// <summary>
+    /// The pixels of a cell's floor, or of the box of its lock's number or of its watch button: each where it is on the bare
+    /// board, and where it is now, as a badge may be lifted clear of what stands in front of it; −1 when that is off the
+    /// screen. <paramref name="bareHeights"/> has where each badge stood on the bare board.
+    /// </summary>
+    private static IEnumerable<(int Bare, int Now)> Pixels(BoardView view, int index, Dictionary<int, float> bareHeights)
     {
         var lane = view.Lanes.First(lane => lane.Cell.Index == index);
-        Node? marker = RoleOf(index) switch
+        if (MarkerOf(view, lane) is { } marker)
         {
-            Role.Lock => view.Stage.Subtree().OfType<Label>().First(label => label.Text == $"{1000 + index}"),
-            Role.Watch => lane.WatchButton,
-            _ => null,
-        };
-        if (marker is not null)
-        {
-            var (from, to) = (Pixel(marker.ToWorld(new Vector3(-marker.Size / 2, 0))), Pixel(marker.ToWorld(new Vector3(marker.Size / 2, 0))));
+            var lift = new Vector3(0, marker.Handler<Button>()!.Y - bareHeights[index], 0);
+            var (from, to) = (Pixel(marker.ToWorld(new Vector3(-marker.Size / 2, 0)) - lift),
+                Pixel(marker.ToWorld(new Vector3(marker.Size / 2, 0)) - lift));
+            var rows = Pixel(marker.ToWorld(Vector3.Zero)).Y - Pixel(marker.ToWorld(Vector3.Zero) - lift).Y;
             for (var y = Math.Min(from.Y, to.Y); y <= Math.Max(from.Y, to.Y); y++)
                 for (var x = from.X; x <= to.X; x++)
-                    yield return y * Width + x;
+                    yield return (y * Width + x, y + rows is >= 0 and < Height ? (y + rows) * Width + x : -1);
             yield break;
         }
 
@@ -150,7 +196,7 @@ public sealed class BoardSightTests : GameTest
                 if (x * x + y * y <= 0.09f)
                 {
                     var (px, py) = Pixel(view.ToWorld(new Vector3(view.Camera.ToScreen(lane.FirstPos + new Vector2(x, y)), 0)));
-                    yield return py * Width + px;
+                    yield return (py * Width + px, py * Width + px);
                 }
 
         (int X, int Y) Pixel(Vector3 world)

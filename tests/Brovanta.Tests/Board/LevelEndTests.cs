@@ -37,6 +37,45 @@ public sealed class LevelEndTests : GameTest
     }
 
     [Fact]
+    public void Doubled_coins_show_on_the_card_which_closes_up_where_the_offer_stood()
+    {
+        PlayLastMove(Winning, 90, ("CurrencyCoin", 0));
+        var card = (WinView)ResultController.Instance.ObjectWin;
+        var plate = card.Coins.Parent!;
+        float Top(Node node) => node.WorldPosition.Y + node.Size.Y / 2;
+        float Bottom(Node node) => node.WorldPosition.Y - node.Size.Y / 2;
+        var (above, below) = (Bottom(plate) - Top(card.MoreCoins), Bottom(card.Next) - Bottom(card.Panel));
+        Assert.Equal("5", card.Coins.Text);
+
+        Game.TapWhenThere("ResultController.WatchAddCoin", 0);
+        Game.WaitUntil(() => !card.MoreCoins.Active);
+        Game.Wait(1);
+        Assert.Equal(("10", 10), (card.Coins.Text, Game.Get("CurrencyCoin")));
+        Assert.Equal(above, Bottom(plate) - Top(card.Next), 1);
+        Assert.Equal(below, Bottom(card.Next) - Bottom(card.Panel), 1);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void A_new_booster_s_notice_after_a_win_has_nothing_of_the_finished_level_behind_it(int won)
+    {
+        PlayLastMove(Winning, 90, ("CurrentLevel", won));
+        var finished = GameController.Instance.TextLevel.Text;
+        Game.TapWhenThere("ResultController.NextLevel");
+        Game.WaitUntil(() => Game.CanReach("NotificationNewBooster.OnButtonContinue"));
+        Game.Wait(1);
+        Assert.DoesNotContain(Game.Texts(), text => text == finished || text == "100/100");
+        Assert.False(GameController.Instance.View.ActiveInHierarchy);
+
+        Game.TapWhenThere("NotificationNewBooster.OnButtonContinue");
+        Game.WaitForLevel();
+        Assert.Contains($"{won + 2}", GameController.Instance.TextLevel.Text);
+        Assert.True(GameController.Instance.View.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_lost_level_counts_once_however_often_the_restart_is_refused_for_want_of_a_heart()
     {
         PlayLastMove(Losing, 30, ("Heart", 1), ("TimeGetHeart", InHours(0)));

@@ -20,28 +20,30 @@ public sealed class LevelPlayTests : GameTest
     private static BoardLane Lane(int index) => Level.View[Level.Level.Board[index]!];
 
     [Fact]
-    public void The_first_level_lets_only_its_lesson_stack_be_taken_puts_it_anywhere_and_resumes_after_a_kill()
+    public void The_first_level_takes_only_its_lesson_stacks_and_only_on_the_cells_it_shows_and_resumes_after_a_kill()
     {
         Game.Launch();
         Game.WaitForLevel();
         Assert.Equal(PlateLook.Beckoning, Lane(12).Light);
         Game.Drag("slot:1", "cell:12");
-        Assert.Equal((0, null), (Level.CountMove, Game.Get("DataLevelSave")));
-
-        // Put beside the shown cell, the first stack moves the second lesson beside itself.
         Game.Drag("slot:0", "cell:11");
-        Assert.Equal(("0;100;5;11,15", "1,0315;2,15"), (Game.Get("DataLevelSave"), Game.Get("DataBottomSave")));
-        Assert.Equal((PlateLook.Beckoning, PlateLook.Dimmed), (Lane(12).Light, Lane(13).Light));
-        Game.Drag("slot:2", "cell:12");
+        Game.Drag("slot:0", "cell:13");
+        Assert.Equal((0, null, true), (Level.CountMove, Game.Get("DataLevelSave"), TutorialController.Instance.ParentPoint.Active));
+
+        Game.Drag("slot:0", "cell:12");
+        Assert.Equal(("0;100;5;12,15", "1,0315;2,15"), (Game.Get("DataLevelSave"), Game.Get("DataBottomSave")));
+        Assert.Equal((PlateLook.Dimmed, PlateLook.Beckoning), (Lane(11).Light, Lane(13).Light));
+        Game.Drag("slot:2", "cell:13");
+        Game.Drag("slot:1", "cell:7");
         Assert.Equal(1, Level.CountMove);
 
         Game.Kill();
         Game.LaunchToHome();
         Game.Tap("HomeController.OnButtonPlay");
         Game.WaitForLevel();
-        Assert.Equal(PlateLook.Beckoning, Lane(12).Light);
-        Game.Drag("slot:1", "cell:6");
-        Assert.Equal((null, 0), (Lane(12).Light, TutorialController.Instance.ListPoint.Count));
+        Assert.Equal(PlateLook.Beckoning, Lane(13).Light);
+        Game.Drag("slot:1", "cell:13");
+        Assert.Equal((null, 0), (Lane(13).Light, TutorialController.Instance.ListPoint.Count));
         Game.Drag("slot:2", "cell:5");
         Assert.Equal((3, 10), (Game.Get("CountMove"), Game.Get("ScoreTarget")));
     }
@@ -152,6 +154,40 @@ public sealed class LevelPlayTests : GameTest
         Game.Wait(0.5);
         Game.Drag("slot:0", "cell:19");
         Assert.Equal((angle, size, "0;100;5;19,21"), (Level.View.Camera.Angle, Level.View.Camera.Size, Board));
+    }
+
+    [Theory]
+    [InlineData(1, 31, 60)]
+    [InlineData(1, 30, 0)]
+    [InlineData(-1, 31, 300)]
+    [InlineData(-1, 29, 0)]
+    public void Whole_degrees_turned_in_many_small_steps_snap_as_whole_degrees(int direction, int degrees, float angle)
+    {
+        Game.LaunchToBoard("0;100;5", "0,21;1,31");
+        Game.Press("540,900");
+        for (var step = 1; step <= degrees * 5; step++) Game.Move($"{540 + direction * step},900");
+        Game.Release();
+        Game.Wait(0.5);
+        Assert.Equal(angle, Level.View.Camera.Angle);
+    }
+
+    [Theory]
+    [InlineData("0;100;5;12,15;14,14", 2)]
+    [InlineData("0;100;5;12,19", 2)]
+    [InlineData("0;100;5;12,0519", 0)]
+    [InlineData("0;100;5;12,2415;14,0314", 1)]
+    public void The_score_flyer_rises_from_the_top_of_the_cleared_stack_however_tall(string board, int slot)
+    {
+        Game.LaunchToBoard(board, $"{slot},11");
+        Game.Drag($"slot:{slot}", "cell:13");
+        var flyers = Game.Scene.Root.Subtree().OfType<Vellet>();
+        Game.WaitUntil(() => flyers.Any(one => one.Active && one.Opacity > 0), 3);
+
+        // The cleared pieces still stand where they were, shrinking away.
+        var flyer = flyers.First(one => one.Active).Position;
+        var top = Game.Scene.Root.Subtree().OfType<CellHexa>()
+            .Where(piece => piece.ActiveInHierarchy && Math.Abs(piece.Position.X - flyer.X) < 1).Max(piece => piece.Position.Y);
+        Assert.InRange(flyer.Y, top, top + Lane(13).ThicknessOf(2));
     }
 
     [Fact]

@@ -6,7 +6,9 @@ using Brovanta.Game.Economy.Rewards;
 using Brovanta.Game.Economy.Streak;
 using Brovanta.Game.Economy.Treasure;
 using Brovanta.Game.Economy.Wheel;
+using Brovanta.Game.Online.Cloud;
 using Brovanta.Game.Screens.Result;
+using Brovanta.Game.Screens.Settings;
 using static Brovanta.Tests.Economy.EconomyGame;
 
 namespace Brovanta.Tests.Economy;
@@ -48,6 +50,34 @@ public class TimedFeatureTests
         game.Click("HomeController.OnButtonDailyReward", "DailyRewardController.TakeFreeGoin");
         game.Pass(-20 * Hour, closed: false);
         Assert.Equal(("20h 59m", "31h 59m"), (Daily.TextFree.Text, Daily.TextReset.Text.Trim()[^7..]));
+    }
+
+    [Theory]
+    [InlineData("en", "11h 59m", "59m 5", "1d. 23:59", "14m 5")]
+    [InlineData("ar", "11 س 59 د", "59 د 5", "1 ي 23:59", "14 د 5")]
+    [InlineData("fr", "11 h 59 min", "59 min 5", "1 j 23:59", "14 min 5")]
+    [InlineData("de", "11 Std. 59 Min.", "59 Min. 5", "1 T. 23:59", "14 Min. 5")]
+    [InlineData("it", "11 h 59 min", "59 min 5", "1 g 23:59", "14 min 5")]
+    [InlineData("ja", "11時間59分", "59分5", "1日 23:59", "14分5")]
+    [InlineData("ko", "11시간 59분", "59분 5", "1일 23:59", "14분 5")]
+    [InlineData("pt", "11 h 59 min", "59 min 5", "1 d 23:59", "14 min 5")]
+    [InlineData("ru", "11 ч 59 мин", "59 мин 5", "1 д. 23:59", "14 мин 5")]
+    [InlineData("es", "11 h 59 min", "59 min 5", "1 d 23:59", "14 min 5")]
+    [InlineData("id", "11 j 59 mnt", "59 mnt 5", "1 hr 23:59", "14 mnt 5")]
+    [InlineData("vi", "11 giờ 59 phút", "59 phút 5", "1 ngày 23:59", "14 phút 5")]
+    public void CountdownsWriteTheUnitsOfTheLanguage(string code, string reset, string free, string streak, string hearts)
+    {
+        using var game = Home(("LanguageIndex", Languages.IndexOf(code)));
+        game.Do(() => Wallet.SetInfiHeart(15));
+        game.Click("HomeController.OnButtonDailyReward", "DailyRewardController.TakeFreeGoin");
+        game.Wait(1.2);
+
+        Assert.EndsWith(reset, Daily.TextReset.Text);
+        Assert.StartsWith(free, Daily.TextFree.Text);
+        Assert.Equal(streak, Streak.TextTime.Text);
+        Assert.StartsWith(hearts, Wallet.TextHeart.Text);
+        game.Click("DailyRewardController.OnButtonClose", "HomeController.OnButtonStreak");
+        Assert.Empty(game.Errors);
     }
 
     [Theory]
@@ -205,21 +235,60 @@ public class TimedFeatureTests
     }
 
     [Fact]
-    public void TimesLeftFarAheadByAClockSetForwardAndBackAreBroughtWithinReach()
+    public void TimesLeftFarAheadByAClockSetForwardAndBackCountFromWithinReachAndAreKept()
     {
-        (string Key, double Hours)[] furthest =
+        string[] keys =
         [
-            ("TimeGetHeart", 0), ("TimeStartTreasure", 0), ("TimeFree", 1), ("TimeDaily", 12), ("TimeShowPack", 24),
-            ("TimeStreak", 48), ("TimeNewPack1H", 1), ("TimeNewPack24H", 24), ("TimeInfiHeart", 365 * 24),
+            "TimeGetHeart", "TimeStartTreasure", "TimeFree", "TimeDaily", "TimeShowPack", "TimeStreak", "TimeNewPack1H",
+            "TimeNewPack24H", "TimeInfiHeart",
         ];
         var yearsAhead = TimeSpan.FromDays(3000);
-        using var game = Home([("Heart", 2), ("FirstDaily", 2), ("CurrentLevel", 10), .. furthest.Select(time => (time.Key, (object)yearsAhead))]);
+        using var game = Home([("Heart", 2), ("FirstDaily", 2), ("CurrentLevel", 10), .. keys.Select(key => (key, (object)yearsAhead))]);
 
-        foreach (var (key, hours) in furthest)
-        {
-            var ahead = DateTime.Parse((string)game.Get(key)!, CultureInfo.CurrentCulture) - game.Now();
-            Assert.True(ahead.TotalHours <= hours && ahead.TotalHours > hours - 0.01, $"{key} is {ahead} ahead.");
-        }
+        Assert.Equal(("1d. 23:59", "59m", "11h 59m", "8759h"),
+            (Streak.TextTime.Text[..9], Daily.TextFree.Text[..3], Daily.TextReset.Text.Trim()[^7..], Wallet.TextHeart.Text[..5]));
+        Assert.Equal(("4d 23:59", "00:59:5"), (Treasure.TextTime.Text.Split('>')[1][..8], Limit1Controller.Instance.TextTime.Text[..7]));
+        foreach (var key in keys)
+            Assert.Equal(yearsAhead.TotalDays, (DateTime.Parse((string)game.Get(key)!, CultureInfo.CurrentCulture) - game.Now()).TotalDays, 0.01);
+    }
+
+    /// <summary>
+    /// Set back for a launch, the clock leaves a streak of 12 with 36 hours to go, treasure item 3 a day into its event, and
+    /// three days of unlimited hearts as they were, once it is put right; the cloud record made meanwhile carries them as stored.
+    /// </summary>
+    [Theory]
+    [InlineData(2, "TimeStreak", 36)]
+    [InlineData(1.5, "TimeStreak", 48)]
+    [InlineData(9, "TimeStartTreasure", -24)]
+    [InlineData(400, "TimeInfiHeart", 72)]
+    public void A_clock_that_was_wrong_for_one_launch_leaves_every_time_as_it_was(double daysBack, string key, double hoursAhead)
+    {
+        using var game = Home(("CurrentLevel", 10), ("CountStreak", 12), ("TimeStreak", TimeSpan.FromHours(36)), ("IndexTreasure", 3),
+            ("TimeStartTreasure", -TimeSpan.FromDays(1)), (key, TimeSpan.FromHours(hoursAhead)));
+        string[] keys = ["TimeStreak", "TimeStartTreasure", "TimeInfiHeart", "TimeDaily", "TimeFree", "TimeShowPack"];
+        var stored = keys.Select(game.Get).ToList();
+
+        game.Pass(-daysBack * Day, closed: true);
+        Assert.Equal((12, 3, key == "TimeInfiHeart"), (Streak.CountStreak, Treasure.IndexTreasure, Wallet.IsInfiHeart));
+        game.Scene.MakeCurrent();
+        Assert.Equal(stored[0], PlayerCloudData.GetData().TimeStreak.ToString("G", CultureInfo.CurrentCulture));
+        game.Pass(daysBack * Day, closed: true);
+
+        Assert.Equal(stored, keys.Select(game.Get));
+        Assert.Equal((12, 3, key == "TimeInfiHeart"), (Streak.CountStreak, Treasure.IndexTreasure, Wallet.IsInfiHeart));
+    }
+
+    [Fact]
+    public void UnlimitedHeartsGrantedWhileTheClockIsWrongAddToTheStoredEnd()
+    {
+        using var game = Home(("TimeInfiHeart", TimeSpan.FromDays(3)));
+        DateTime End() => DateTime.Parse((string)game.Get("TimeInfiHeart")!, CultureInfo.CurrentCulture);
+        var end = End();
+
+        game.Pass(-400 * Day, closed: true);
+        game.Do(() => Wallet.SetInfiHeart(15));
+        game.Pass(400 * Day, closed: true);
+        Assert.Equal(15, (End() - end).TotalMinutes);
     }
 
     [Fact]

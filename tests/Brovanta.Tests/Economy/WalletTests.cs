@@ -84,6 +84,18 @@ public class WalletTests
         Assert.Equal((5, 0), (Wallet.Heart, Wallet.Coin));
     }
 
+    [Theory]
+    [InlineData(0, "+5", "+2")]
+    [InlineData(3, "+2", "+2")]
+    [InlineData(4, "+1", "+1")]
+    public void TheHeartDealsSayWhatTheyAddUpToAFullRow(int hearts, string refill, string watch)
+    {
+        using var game = Home(("Heart", hearts), ("TimeGetHeart", TimeSpan.Zero));
+        game.Click("HomeController.OnButtonHeart");
+        var deals = game.Texts().Where(text => text.StartsWith('+')).ToList();
+        Assert.Equal([refill, watch], deals);
+    }
+
     [Fact]
     public void AFullRowOfHeartsIsOfferedNeitherForCoinsNorForAnAdvertisement()
     {

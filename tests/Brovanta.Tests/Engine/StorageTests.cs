@@ -104,6 +104,20 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_file_takes_the_first_name_that_nothing_bears_and_a_folder_for_the_lock_is_named_as_one()
+    {
+        Directory.CreateDirectory($"{Database}.damaged-1");
+        File.WriteAllText(Database, new string('x', 5000));
+        using (Open()) Assert.True(File.Exists($"{Database}.damaged-2"));
+
+        File.Delete(Path.Combine(folder, "settings.lock"));
+        Directory.CreateDirectory(Path.Combine(folder, "settings.lock"));
+        var refused = Assert.Throws<IOException>(Open);
+        Assert.IsNotType<StoreReadOnlyException>(refused);
+        Assert.Contains("holds a folder named settings.lock", refused.Message);
+    }
+
+    [Fact]
     public void A_second_copy_is_turned_away_and_moves_nothing()
     {
         using var first = Open();
@@ -114,10 +128,10 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void A_secret_is_unreadable_without_its_key_which_only_the_user_may_read()
     {
-        var stored = new SecretProtector(folder, log).Protect("hunter2");
-        Assert.Equal("hunter2", new SecretProtector(folder, log).Unprotect(stored));
-        Assert.Null(new SecretProtector(Directory.CreateDirectory(Path.Combine(folder, "other")).FullName, log).Unprotect(stored));
-        Assert.Null(new SecretProtector(folder, log).Unprotect("hunter2"));
+        var stored = new SecretProtector(new DataFolder(folder), log).Protect("hunter2");
+        Assert.Equal("hunter2", new SecretProtector(new DataFolder(folder), log).Unprotect(stored));
+        Assert.Null(new SecretProtector(new DataFolder(Path.Combine(folder, "other")), log).Unprotect(stored));
+        Assert.Null(new SecretProtector(new DataFolder(folder), log).Unprotect("hunter2"));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, "secrets.key")));
     }

@@ -223,7 +223,7 @@ public sealed class SharedAccountTests : IDisposable
 
             // Records are taken while coins are on their way: those of an unclaimed treasure, and for a moment those of a win
             // or a spin.
-            switch (random.Next(12))
+            switch (random.Next(13))
             {
                 case 0: account.Purchase(device); break;
                 case 1: account.Win(device); break;
@@ -236,6 +236,7 @@ public sealed class SharedAccountTests : IDisposable
                 case 8: account.TakeWhileCoinsFly(device, device == Phone ? Tablet : Phone); break;
                 case 9: account.Front(device); break;
                 case 10: account.Purchase(device, "removeads"); break;
+                case 11: SharedAccount.SetClockWrongForALaunch(device, random.GetItems([1.5, 2, 9, 400], 1)[0]); break;
                 default: device.Wait(random.Next(1, 5)); break;
             }
 

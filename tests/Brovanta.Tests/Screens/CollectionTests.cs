@@ -3,6 +3,7 @@ using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Screens.Collection;
 using Brovanta.Game.Screens.Frames;
 using Brovanta.Game.Screens.Home;
+using Brovanta.Game.Screens.Lists;
 using Brovanta.Game.Screens.Pictures;
 
 namespace Brovanta.Tests.Screens;
@@ -25,6 +26,25 @@ public sealed class CollectionTests : GameTest
         Assert.Equal((25 + 30 + 50, 1, 0), (Game.Get("CurrencyCoin"), Game.Get("CountSkillHammer"), Game.Get("CountSkillHand")));
         Assert.False(HomeController.Instance.NoticeCollection.Active);
         Assert.True(Game.CanReach("HomeController.OnButtonPlay"));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(5, 5)]
+    [InlineData(99, 11)]
+    public void The_milestone_row_fills_its_box_from_edge_to_edge_wherever_it_stands(int chosen, int shown)
+    {
+        Game.LaunchToHome();
+        Game.TapWhenThere("HomeController.OnButtonCollection");
+        Game.Do(() => CollectionController.Instance.Scroll.JumpTo(chosen));
+        Game.Wait(0.5);
+        var box = (TavolenCell cell) => cell.Parent!;
+        var cells = Game.Scene.Root.Subtree().OfType<TavolenCell>().Where(cell => cell.ActiveInHierarchy).OrderBy(cell => cell.X).ToList();
+        var (first, last) = (cells[0], cells[^1]);
+        Assert.Equal(shown, CollectionController.Instance.IndexReward);
+        Assert.True(first.X - first.Size.X * first.Zoom / 2 <= -box(first).Size.X / 2 + 40, "Room is left on the left.");
+        Assert.True(last.X + last.Size.X * last.Zoom / 2 >= box(last).Size.X / 2 - 40, "Room is left on the right.");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brovanta.Engine.Widgets;
 using Brovanta.Game.Board.Rules;
 using Brovanta.Game.Screens.Colouring;
@@ -27,7 +28,7 @@ public sealed class PictureTests : GameTest
             Assert.InRange(picture.Items.Count, 10, 30);
             Assert.Equal(new PictureSheet(picture.Id).RegionCount, picture.Items.Count);
             Assert.Equal(picture.MaxPoint, picture.Items[^1].CheckPoint);
-            Assert.InRange(picture.Items.Sum(item => item.TimeFinish) / TopSpeed + SecondsLostSpeedingUp, 20, 90);
+            Assert.InRange(picture.Items.Sum(item => item.TimeFinish) / TopSpeed + SecondsLostSpeedingUp, 15, 60);
         });
     }
 
@@ -79,6 +80,30 @@ public sealed class PictureTests : GameTest
             Assert.Equal((0, points, staysOpen), (Game.Get("VelletCollect"), Game.Get("PointPicture0"), DrawController.Instance.IsOpen));
             Game.Release();
         }
+    }
+
+    [Fact]
+    public void The_spent_vellets_float_apart_in_sums_and_a_finished_picture_leads_on_to_the_next()
+    {
+        Game.LaunchToHome(("VelletCollect", 400), ("PointPicture0", FirstBudget - 150));
+        Game.TapWhenThere("HomeController.OnButtonDraw");
+        Game.Press("DrawController.PointDown");
+        var (shown, seen) = (0, new HashSet<Label>());
+        while (!DrawComplete.Instance.IsOpen || seen.Count > 0)
+        {
+            Game.Frames(1);
+            var floating = Game.Scene.Root.Subtree().OfType<Label>().Where(label => label.ActiveInHierarchy && label.Text.StartsWith('-')).ToList();
+            shown += floating.Where(seen.Add).Sum(label => int.Parse(label.Text[1..], CultureInfo.InvariantCulture));
+            seen.IntersectWith(floating);
+            foreach (var (one, other) in floating.Zip(floating.Skip(1))) Assert.True(Math.Abs(one.X - other.X) > 90, "The texts overlap.");
+        }
+
+        Assert.Equal(150, shown);
+        Game.Release();
+        Game.TapWhenThere("DrawComplete.OnButtonConfirm");
+        Game.TapWhenThere("DrawController.OnButtonNext");
+        Assert.Equal(1, DrawController.Instance.Picture.IdPicture);
+        Assert.True(Game.CanReach("DrawController.PointDown"));
     }
 
     [Theory]

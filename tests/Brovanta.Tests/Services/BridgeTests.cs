@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brovanta.Engine.Storage;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Services.Ads;
 using Brovanta.Game.Services.Analytics;
@@ -126,13 +127,13 @@ public sealed class BridgeTests : GameTest
         Game.Background();
         Game.Background();
         Game.Quit();
-        var stored = new StoredNotifications(Game.DataDirectory, Game.Log).State;
+        var stored = new StoredNotifications(new DataFolder(Game.DataDirectory), Game.Log).State;
         Assert.Equal([("Hey You,", 2), ("Hey You,", 3), ("We miss you", 8)],
             stored.Pending.Select(reminder => (reminder.Title, reminder.FireTime.Day)));
         Assert.Equal(NotificationController.NOTIFICATION_CHANNEL_ID, stored.Channel?.Id);
 
         Game.Launch();
-        Assert.Empty(new StoredNotifications(Game.DataDirectory, Game.Log).State.Pending);
+        Assert.Empty(new StoredNotifications(new DataFolder(Game.DataDirectory), Game.Log).State.Pending);
     }
 
     [Fact]
@@ -176,7 +177,7 @@ public sealed class BridgeTests : GameTest
         Game.Drag("slot:0", "cell:13");
         Game.WaitUntil(() => Game.Get("CurrentLevel") is 4);
         Assert.InRange(PluginController.Instance.TimeCount, 0, 0.1f);
-        Assert.Empty(new StoredNotifications(Game.DataDirectory, Game.Log).State.Permissions);
+        Assert.Empty(new StoredNotifications(new DataFolder(Game.DataDirectory), Game.Log).State.Permissions);
     }
 
     private int Sent(string name) => Events.Count(sent => sent == name);

@@ -5,11 +5,15 @@ namespace Brovanta.Game.Board.Input;
 /// <summary>Turns the board under a sideways drag, and lets it snap to the nearest sixth of a turn.</summary>
 public sealed class BoardTurner(GameController game)
 {
-    private const float DegreesPerUnit = 0.2f;
+    private const double DegreesPerUnit = 0.2;
     private const float SnapTime = 0.2f;
 
     private Tween? snap;
-    private float lastX;
+
+    // The angle follows the whole way from the grab: adding up each step's share of a degree would leave 155 units
+    // short of 31 degrees.
+    private float grabAngle;
+    private float grabX;
 
     public bool IsDragMap { get; private set; }
 
@@ -18,15 +22,14 @@ public sealed class BoardTurner(GameController game)
     public void Grab(Vector2 point)
     {
         snap?.Stop();
-        (IsDragMap, lastX) = (true, point.X);
+        (IsDragMap, grabAngle, grabX) = (true, Camera.Angle, point.X);
     }
 
     public void Turn(Vector2 point)
     {
         if (!IsDragMap) return;
 
-        SetAngle(Camera.Angle + DegreesPerUnit * (point.X - lastX));
-        lastX = point.X;
+        SetAngle((float)(grabAngle + DegreesPerUnit * (point.X - grabX)));
     }
 
     public void Release()

@@ -32,15 +32,19 @@ public sealed class Hover(GameController game)
 
     public void Follow(CellLane carried)
     {
-        var lane = CellUnder(carried.Foot) is { Cell.IsFree: true } free ? free : null;
+        // While the first level teaches, only the cell that its guide shows takes the stack.
+        var lesson = game.Level.TutorialMove;
+        var lane = CellUnder(carried.Foot) is { Cell.IsFree: true } free && (lesson is null || lesson.Value.Target == free.Cell)
+            ? free
+            : null;
         if (lane == CellLaneActive) return;
 
         Clear();
         if (lane is null) return;
 
-        // While the first level teaches, its guide says what to do, and no marks are shown.
+        // While it teaches, its guide says what to do, and no marks are shown.
         (CellLaneActive, formerLight, lane.Light) = (lane, lane.Light, PlateLook.Lit(carried.DataCell[0].ColorId));
-        if (game.Level.TutorialMove is null) Marks = [.. preview.CheckCellNearTest(game.Level.Board, carried.Cell, lane.Cell)];
+        if (lesson is null) Marks = [.. preview.CheckCellNearTest(game.Level.Board, carried.Cell, lane.Cell)];
 
         // The carried stack hides the lit cell, so it wears that cell's marks.
         foreach (var (cell, colorId) in Marks) GetAEffectEat().Show(cell == lane.Cell ? carried : game.View[cell], colorId);

@@ -62,6 +62,9 @@ internal sealed class LevelLoader(GameController game)
             || game.Scene.Settings.GetInt(flag) != 0) return false;
 
         game.Scene.Settings.SetInt(flag, 1);
+
+        // The coming level is built only when the notice closes, so the last one must not stand behind it meanwhile.
+        (game.Hud.Active, game.CanvasWorld.Active) = (false, false);
         NotificationNewBooster.Instance.Show(unlocked);
         return true;
     }

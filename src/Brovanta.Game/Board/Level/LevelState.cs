@@ -5,6 +5,8 @@ namespace Brovanta.Game.Board.Level;
 /// <summary>The level in play, as data.</summary>
 public sealed class LevelState
 {
+    private const int TutorialRow = 2, TutorialColumn = 2;
+
     /// <summary>The index, from 0, of the level being played or to be played next.</summary>
     public int CurrentLevel { get; set; }
 
@@ -25,22 +27,12 @@ public sealed class LevelState
     public int PointsReported { get; set; }
 
     /// <summary>
-    /// The stack that the first level lets the player take while it teaches, and the cell that it shows for it; none after
-    /// its second move, or in any other level. The stack may go on any free cell: the second lesson points beside the first.
+    /// The stack that the first level lets the player take while it teaches, and the one cell that takes it: row 2, column 2
+    /// for the first move and column 3 for the second. None after its second move, or in any other level.
     /// </summary>
     public (Cell Slot, Cell Target)? TutorialMove =>
-        CurrentLevel == 0 && CountMove < 2 && Tray.Slots[CountMove] is { IsEmpty: false } slot && TutorialTarget() is { } target
+        CurrentLevel == 0 && CountMove < 2 && Tray.Slots[CountMove] is { IsEmpty: false } slot &&
+        Board[TutorialRow * Board.Shape.SizeX + TutorialColumn + CountMove] is { IsFree: true } target
             ? (slot, target)
             : null;
-
-    private Cell? TutorialTarget()
-    {
-        if (CountMove == 0) return Board[2 * Board.Shape.SizeX + 2] is { IsFree: true } shown ? shown : null;
-
-        // Beside the first stack on its right, as the lesson was laid out, or else the first free cell that touches it.
-        if (Array.Find(Board.Cells, cell => !cell.IsEmpty) is not { } placed) return null;
-        return Board[placed.Index + 1] is { IsFree: true } right && right.Row == placed.Row && placed.Touches(right)
-            ? right
-            : Array.Find(placed.Neighbours, cell => cell.IsFree);
-    }
 }

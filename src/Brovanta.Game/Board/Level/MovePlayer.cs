@@ -77,10 +77,10 @@ public sealed class MovePlayer(GameController game)
                 break;
             case StepKind.Clear:
                 game.Scene.Settings.SetInt("CurrentScore", Level.Board.CurrentScore);
+                var top = lane.ListHexaObject[^1];
                 lane.MoveObjectHexaToFree(step.Group.CountColor, step.Delay);
                 lane.TearGrass(step.Delay);
-                game.View.Effects.GetAVellet()
-                    .ShowEffect1(lane, lane.ListHexaObject.Count, step.Group.ColorId, step.Delay, game.Hud.ScoreIcon, Land);
+                game.View.Effects.GetAVellet().ShowEffect1(lane, top, step.Group.ColorId, step.Delay, game.Hud.ScoreIcon, Land);
                 break;
             default:
                 lane.BreakObstacle(step.Left, step.Delay);

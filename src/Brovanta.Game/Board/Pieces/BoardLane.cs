@@ -122,14 +122,59 @@ public sealed class BoardLane : CellLane
         Fit(overlay, overlayArt, scale);
         overlay.Position = new Vector3(place, place.Y - 1.5f);
 
-        // A lock's number and the offer of a watch cell are read over the stacks in front of them, as labels are.
-        if (marker is not null)
-            (marker.Position, marker.Zoom) = (new Vector3(place, MarkerDepth + place.Y), WorldScale / board.Camera.RestScale);
+        PlaceMarker();
 
         // The editor names each cell at its front edge, over everything, so that no stack hides which cell is which.
         if (indexTag is not null)
             (indexTag.Position, indexTag.Zoom) = (new Vector3(place + IndexTagPlace * WorldScale, MarkerDepth - 1000 + place.Y),
                 WorldScale / board.Camera.RestScale);
+    }
+
+    /// <summary>
+    /// Puts a lock's number or a watch cell's offer over its cell, or lifted just clear of the stacks and badges in front
+    /// that would reach into it: it is drawn over everything, so nothing hides it, and so it may cover nothing nearer nor
+    /// take a press aimed at it. Returns whether it moved, as a badge further back may then have to follow.
+    /// </summary>
+    internal bool PlaceMarker()
+    {
+        if (marker is null) return false;
+
+        var place = board.Camera.ToScreen(FirstPos);
+        var size = marker.Extent * WorldScale;
+        var rest = place.Y - size.Y / 2;
+        var bottom = rest;
+        for (var lifted = true; lifted;)
+        {
+            lifted = false;
+            foreach (var lane in board.Lanes)
+            {
+                if (lane.Foot.Y >= place.Y || lane.Covering() is not var (left, low, right, top)) continue;
+                if (right <= place.X - size.X / 2 || left >= place.X + size.X / 2 || top <= bottom || low >= bottom + size.Y) continue;
+
+                (bottom, lifted) = (top, true);
+            }
+        }
+
+        // By whole pixels, so that its number stays as sharp as it is at rest.
+        var pixel = 1 / Scene.Viewport.Scale;
+        var lift = MathF.Ceiling((bottom - rest) / pixel - 0.01f) * pixel;
+        var (position, zoom) = (new Vector3(place.X, place.Y + lift, MarkerDepth + place.Y), WorldScale / board.Camera.RestScale);
+        if (marker.Position == position && marker.Zoom == zoom) return false;
+
+        (marker.Position, marker.Zoom) = (position, zoom);
+        return true;
+    }
+
+    /// <summary>What the cell shows that a badge further back must keep clear of: its stack, or its own badge.</summary>
+    private (float Left, float Bottom, float Right, float Top)? Covering()
+    {
+        if (marker is not null)
+        {
+            var half = marker.Extent * WorldScale / 2;
+            return (marker.X - half.X, marker.Y - half.Y, marker.X + half.X, marker.Y + half.Y);
+        }
+
+        return ListHexaObject.Count > 0 ? Outline : null;
     }
 
     /// <summary>The pictures of the well and of the obstacle over it, at a picture angle of the board, at a scale.</summary>

@@ -123,6 +123,14 @@ public sealed class BoardView : Node
         if (Carried is not null)
             (shadow.Position, shadow.Size) = (new Vector3(Carried.Foot, 0), ((SolidArt)shadow.Art!).Extent * Camera.Scale * 0.75f);
         Pool.Advance();
+
+        // Stacks grow and shrink in front of the locks and watch cells, whose badges keep clear of them and of each other.
+        for (var moved = true; moved;)
+        {
+            moved = false;
+            foreach (var lane in Lanes) moved |= lane.PlaceMarker();
+        }
+
         var starts = StacksFlattenedPerFrame;
         for (var i = 0; i < Lanes.Count + Slots.Count; i++)
             if ((i < Lanes.Count ? Lanes[i] : (CellLane)Slots[i - Lanes.Count]).Flatten(isStill, starts > 0)) starts--;

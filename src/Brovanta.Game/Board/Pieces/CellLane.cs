@@ -64,11 +64,25 @@ public abstract class CellLane(Cell cell, PiecePool pool) : Node
     /// <summary>How many pieces' thickness a stack of so many takes up on the screen.</summary>
     public static int DrawnHeight(int pieces) => Math.Min(pieces, TallestDrawn);
 
+    /// <summary>The height on the screen of so many pieces laid one on another.</summary>
+    public float ThicknessOf(int pieces) => pieces * PieceHeight;
+
     /// <summary>Where the piece in a slot of the stack is on the screen, with its depth.</summary>
     public Vector3 GetPositionInLane(int index) => new(
         Foot.X,
         Foot.Y + (index * Spacing + 0.5f) * PieceHeight + lift * CarryHeight * SolidArt.Camera.Rise * WorldScale,
         (lift > 0 ? CarriedDepth : Foot.Y) - index * 0.02f);
+
+    /// <summary>The box on the screen that the stack is seen in, from the front of its bottom piece to the top of its top one.</summary>
+    public (float Left, float Bottom, float Right, float Top) Outline
+    {
+        get
+        {
+            var (half, rim) = (PieceArt.Radius * WorldScale, PieceArt.Radius * WorldScale * SolidArt.Camera.Squash);
+            var height = DrawnHeight(ListHexaObject.Count) * PieceHeight;
+            return (Foot.X - half, Foot.Y - rim, Foot.X + half, Foot.Y + height + rim);
+        }
+    }
 
     /// <summary>Whether a point of the screen lies on the stack as it is seen, or on the bare cell.</summary>
     public bool Covers(Vector2 point)

@@ -9,17 +9,25 @@ internal sealed class CellMarker : Button
 
     public CellMarker(Cell cell, float scale)
     {
-        Size = new Vector2(0.66f, 0.56f) * scale;
         Blocks = cell.TypeLane == TypeLane.WATCH;
+        Extent = Blocks ? new Vector2(0.48f, 0.38f) : new Vector2(0.5f, 0.62f);
+        Size = Extent * scale;
         if (Blocks)
         {
             icon = Face.AddSlab(Tone.Green, 0.42f * scale, 0.32f * scale).At(0, 0.03f * scale).AddIcon("play", 0.22f * scale);
             return;
         }
 
-        icon = Face.AddIcon("lock", 0.38f * scale).At(0, 0.13f * scale);
-        Face.AddLabel($"{cell.CountLock}", Lettering.Outlined(0.21f * scale), 0.62f * scale).At(0, -0.14f * scale);
+        // Lock and number fit within a row, so that the badges of locks one behind another stay clear of each other.
+        icon = Face.AddIcon("lock", 0.34f * scale).At(0, 0.12f * scale);
+        Face.AddLabel($"{cell.CountLock}", Lettering.Outlined(0.2f * scale), 0.62f * scale).At(0, -0.13f * scale);
     }
+
+    /// <summary>
+    /// The box of what it shows, in world units: narrow enough that the stacks beside its cell, half a row nearer, stay
+    /// clear of it.
+    /// </summary>
+    public Vector2 Extent { get; }
 
     /// <summary>Rattles, then leaps off and fades.</summary>
     public void SpringOpen(float seconds)

@@ -9,6 +9,7 @@ public sealed class Vellet : Graphic
     private const float FlightTime = 0.7f;
     private const float Swell = 1.15f;
     private const float LandedScale = 130;
+    private const int RisePieces = 10;
 
     private readonly BoardEffects effects;
     private Matrix4x4 pose;
@@ -18,18 +19,20 @@ public sealed class Vellet : Graphic
 
     public override void Draw(DrawContext context) => PieceArt.DrawPiece(context.Canvas, pose, colorId);
 
-    /// <param name="slot">The lowest slot of the cleared group.</param>
-    public void ShowEffect1(CellLane lane, int slot, int color, float delay, Node target, Action landed)
+    /// <param name="top">The top piece of the cleared group: the flyer rises from where it stands as the group goes, which on a
+    /// tall stack is not where a stack of the remaining height would have it.</param>
+    public void ShowEffect1(CellLane lane, CellHexa top, int color, float delay, Node target, Action landed)
     {
         (colorId, Active, Opacity) = (color, true, 0);
         this.After(delay, () =>
         {
-            var (from, top) = (lane.GetPositionInLane(slot + 4).AsVector2(), lane.GetPositionInLane(slot + 14).AsVector2());
+            var from = top.Position.AsVector2();
+            var peak = from + new Vector2(0, lane.ThicknessOf(RisePieces));
             var scale = lane.WorldScale;
             effects.Sparkle(from);
             this.TweenValue(0, 1, RiseTime, Ease.OutQuad, t =>
-                Show(Vector2.Lerp(from, top, t), scale * float.Lerp(1, Swell, t), t / 2))
-                .Then(() => Fly(top, target.WorldPosition.AsVector2(), scale * Swell, landed));
+                Show(Vector2.Lerp(from, peak, t), scale * float.Lerp(1, Swell, t), t / 2))
+                .Then(() => Fly(peak, target.WorldPosition.AsVector2(), scale * Swell, landed));
         });
     }
 

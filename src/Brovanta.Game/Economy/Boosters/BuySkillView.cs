@@ -16,9 +16,10 @@ public sealed class BuySkillView : DialogView
         icon = stage.AddIcon("hammer", 290).Floating();
         stage.Add(new Badge("+1", Tone.Green, 120, 84)).At(170, -110);
         Description = Body.AddText("", Lettering.OnCream(42), 700, 150).At(0, -112);
-        Buy = Body.AddButton(Tone.Green, 350, 136).WithAmount("", "coin").At(-188, -284);
-        Short = Body.AddButton(Tone.Grey, 350, 136).WithAmount("", "coin").At(-188, -284);
-        Watch = Body.AddButton(Tone.Blue, 350, 136).WithText("Common.Free", "video").At(188, -284);
+        Buy = Body.AddButton(Tone.Green, 300, 136).WithAmount("", "coin").At(-213, -284);
+        Short = Body.AddButton(Tone.Grey, 300, 136).WithAmount("", "coin").At(-213, -284);
+        // A price is short; the word for a free advertisement is long in some languages.
+        Watch = Body.AddButton(Tone.Blue, 410, 136).WithText("Common.Free", "video").At(158, -284);
         Offers = Add(new OfferTileRow()).At(0, -500);
         Add(new CoinMirror());
     }

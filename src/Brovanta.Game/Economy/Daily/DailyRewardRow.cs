@@ -8,9 +8,9 @@ public sealed class DailyRewardRow : Node
     public DailyRewardRow(Reward reward)
     {
         Icon = Add(new RewardRow(140, reward)).At(-160, 0);
-        Button = this.AddButton(Tone.Blue, 320, 116).At(190, 6);
+        Button = this.AddButton(Tone.Blue, 400, 116).At(150, 6);
         Padlock = this.AddIcon("lock", 66).At(340, 46).Hidden();
-        Claimed = this.AddText("Reward.Claimed", Lettering.Outlined(52, Tone.Green), 320).At(190, 0).Hidden();
+        Claimed = this.AddText("Reward.Claimed", Lettering.Outlined(52, Tone.Green), 400).At(150, 0).Hidden();
     }
 
     public Node Icon { get; }

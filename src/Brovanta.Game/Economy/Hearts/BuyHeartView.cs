@@ -7,6 +7,8 @@ namespace Brovanta.Game.Economy.Hearts;
 public sealed class BuyHeartView : DialogView
 {
     private readonly Image[] hearts = new Image[CurrencyManager.MaxHearts];
+    private readonly Label refillGives;
+    private readonly Label watchGives;
 
     public BuyHeartView() : base("Hearts.Title", 850, ribbon: Tone.Red)
     {
@@ -16,8 +18,10 @@ public sealed class BuyHeartView : DialogView
         Body.AddText("Hearts.Next", Lettering.OnCream(40), 700).At(0, 130);
         Countdown = Body.Add(new TimerPill(300, "Hearts.Full", 84)).At(10, 46).Label;
 
-        Refill = AddDeal(CurrencyManager.MaxHearts, -116).AddButton(Tone.Green, 370, 124).WithAmount($"{BuyHeart.Cost}", "coin").At(155, 6);
-        Watch = AddDeal(BuyHeart.HeartsForWatching, -306).AddButton(Tone.Blue, 370, 124).WithText("Common.Free", "video").At(155, 6);
+        (var refill, refillGives) = AddDeal(-116);
+        Refill = refill.AddButton(Tone.Green, 410, 124).WithAmount($"{BuyHeart.Cost}", "coin").At(135, 6);
+        (var watch, watchGives) = AddDeal(-306);
+        Watch = watch.AddButton(Tone.Blue, 410, 124).WithText("Common.Free", "video").At(135, 6);
         Add(new CoinMirror());
     }
 
@@ -29,16 +33,18 @@ public sealed class BuyHeartView : DialogView
 
     public ThemeButton Watch { get; }
 
+    /// <summary>Shows the hearts, and what each deal adds to them: neither goes past the most that a player holds.</summary>
     public void ShowCountHeart(int count)
     {
         foreach (var (i, heart) in hearts.Index()) heart.Active = i < count;
+        var missing = Math.Max(0, CurrencyManager.MaxHearts - count);
+        (refillGives.Text, watchGives.Text) = ($"+{missing}", $"+{Math.Min(BuyHeart.HeartsForWatching, missing)}");
     }
 
-    private Image AddDeal(int count, float y)
+    private (Image Plate, Label Gives) AddDeal(float y)
     {
         var plate = Body.AddPlate(Palette.Sand, 730, 172).At(0, y);
         plate.AddIcon("heart", 128).At(-262, 0);
-        plate.AddLabel($"+{count}", Lettering.Outlined(72, Tone.Red), 130).At(-128, 0);
-        return plate;
+        return (plate, plate.AddLabel("", Lettering.Outlined(72, Tone.Red), 130).At(-128, 0));
     }
 }

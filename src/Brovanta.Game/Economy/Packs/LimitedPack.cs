@@ -78,5 +78,5 @@ public abstract class LimitedPack(PackTerms terms, PackView view)
 
     private void Rest(int days) => (ActivePack, cooldown.Value) = (false, Scene.Now.AddDays(days));
 
-    private void ShowTime(TimeSpan left) => TextTime.Text = left.ToString(@"hh\:mm\:ss");
+    private void ShowTime(TimeSpan left) => TextTime.Text = TimeLeft.Clock(left);
 }

@@ -25,13 +25,6 @@ public static class Dorvi
     public static string ToFormatHourMinuteString(TimeSpan span) =>
         span.TotalHours >= 1 ? $"{(int)span.TotalHours}h{span.Minutes}m" : $"{span.Minutes}m{span.Seconds}s";
 
-    /// <summary>The whole time left, however far off: 51h 7m, 5m 9s.</summary>
-    public static string ToCountdown(TimeSpan span) =>
-        span.TotalHours >= 1 ? ToHoursAndMinutes(span) : $"{span.Minutes}m {span.Seconds}s";
-
-    /// <summary>The whole time left in hours and minutes: 51h 7m, 0h 5m.</summary>
-    public static string ToHoursAndMinutes(TimeSpan span) => $"{(int)span.TotalHours}h {span.Minutes}m";
-
     /// <summary>Seconds as 02:05.</summary>
     public static string FormatTimeToStr(double time) => $"{(int)time / 60:00}:{(int)time % 60:00}";
 

@@ -116,7 +116,7 @@ public sealed class StreakController(StreakView view) : Popup(view, HideVariant.
         if (deadline.Left <= TimeSpan.Zero) DownRankStreak();
 
         var left = deadline.Left;
-        TextTime.Text = left.Days >= 1 ? $@"{left.Days}d. {left:h\:mm}" : $@"{left:h\:mm\:ss}";
+        TextTime.Text = TimeLeft.DaysAndHours(left);
     }
 
     // The wait runs on the ladder's own node, so that closing the ladder calls off the next chest.

@@ -90,6 +90,6 @@ public sealed class EndlessTreasureController(EndlessTreasureView view)
         if (!IconInHome) return;
 
         var left = start.Left + TimeSpan.FromDays(RunningDays);
-        TextTime.SetSuffix($@"   <color='yellow'>{left.Days}d {left:hh\:mm\:ss}</color>");
+        TextTime.SetSuffix($@"   <color='yellow'>{TimeLeft.DaysAndClock(left)}</color>");
     }
 }

@@ -9,8 +9,9 @@ public sealed class CounterView : Button
     {
         Size = new Vector2(Width, 100);
 
-        // One without a plus may lie over the top bar's, which must not show through.
-        Face.AddPlate(withPlus ? Palette.Well : Tone.Navy.Bottom, Width - 44, 76, 38).At(16, 0);
+        // One without a plus may lie over the top bar's, which must not show through, and over the navy of a full screen,
+        // from which it must stand out.
+        Face.AddPlate(withPlus ? Palette.Well : Tone.Navy.Ink, Width - 44, 76, 38).At(16, 0);
         Icon = Face.AddIcon(icon, 100).At(50 - Width / 2, 0);
         Amount = Face.AddLabel("", Lettering.OnDark(44), withPlus ? 156 : 200).At(withPlus ? 16 : 38, 0);
         if (withPlus) Face.AddSlab(Tone.Green, 62, 62).At(Width / 2 - 36, 3).AddIcon("plus", 44);

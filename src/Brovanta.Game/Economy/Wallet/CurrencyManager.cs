@@ -55,7 +55,7 @@ public sealed class CurrencyManager : Inventory
 
     public int Heart => hearts.Value;
 
-    /// <summary>The end of unlimited hearts.</summary>
+    /// <summary>The end of unlimited hearts, as stored.</summary>
     public DateTime TimeInfiHeart => unlimitedEnd.Value;
 
     public bool IsInfiHeart { get; private set; }
@@ -127,7 +127,7 @@ public sealed class CurrencyManager : Inventory
         ShowHearts();
     }
 
-    /// <summary>Extends unlimited hearts, from their end while they run.</summary>
+    /// <summary>Extends unlimited hearts, from their stored end while they run, so that a wrong clock takes nothing off them.</summary>
     public void SetInfiHeart(float minutes) => SetTimeHeart((TimeInfiHeart > Scene.Now ? TimeInfiHeart : Scene.Now).AddMinutes(minutes));
 
     public void SetTimeHeart(DateTime time)
@@ -197,6 +197,6 @@ public sealed class CurrencyManager : Inventory
     {
         var left = unlimitedEnd.Left;
         ObjectInfi.Active = IsInfiHeart = left > TimeSpan.Zero;
-        TextHeart.Text = IsInfiHeart ? Dorvi.ToCountdown(left) : $"{Heart}/{MaxHearts}";
+        TextHeart.Text = IsInfiHeart ? TimeLeft.Short(left) : $"{Heart}/{MaxHearts}";
     }
 }

@@ -21,9 +21,11 @@ public abstract class AccountLogin : StoredAccount
 
     internal static int CurrentLevel => GameController.Instance.CurrentLevel;
 
+    private static bool IsHeldBack => CurrentLevel < LevelUnlockLogin || AwaitsRestore || AwaitsKey;
+
     public void Login()
     {
-        if (CurrentLevel < LevelUnlockLogin || IsLoginRequest || IsLogined || AwaitsRestore) return;
+        if (IsLoginRequest || IsLogined || IsHeldBack) return;
         IsLoginRequest = true;
         CSocket.Instance.StartSocket(HaveAccount ? CCommon.CT_LOGIN : CCommon.CT_AUTO_REGISTER, UserId, UserPassWord);
     }
@@ -49,7 +51,7 @@ public abstract class AccountLogin : StoredAccount
 
         var lookup = new CountryLookup(Scene.Configuration["GeoIp:Host"], Log);
         var place = await Scene.Background.Track(Task.Run(lookup.ConnectGetCountryCode));
-        if (place?.geoplugin_countryCode is not { Length: 2 } code) return;
+        if (place is null || Countries.CodeOf(place.geoplugin_countryCode) is not { Length: > 0 } code) return;
 
         (CountryCode, CountryName) = (code, place.geoplugin_countryName ?? "");
         CPacketHandler.Instance.RequestRecountry(code);
@@ -71,7 +73,7 @@ public abstract class AccountLogin : StoredAccount
 
     private void StartLogin()
     {
-        if (IsLoginRequest || _CountRetry >= PluginController.Instance.max_retry || CurrentLevel < LevelUnlockLogin || AwaitsRestore) return;
+        if (IsLoginRequest || _CountRetry >= PluginController.Instance.max_retry || IsHeldBack) return;
         Login();
         Log.LogDebug("=>>>>>>>>>>> retry login {Count}", ++_CountRetry);
     }

@@ -15,16 +15,25 @@ public abstract class StoredAccount : Component
 
     public static string UserPassWord { get => Password.Read(); set => Password.Write(value); }
 
-    /// <summary>The display name.</summary>
-    public static string UserName { get => Store.GetString(nameof(UserName)); set => Store.SetString(nameof(UserName), value); }
-
-    public static string CountryCode
+    /// <summary>The display name, whether from the server, the cloud or the player, as one line of its own.</summary>
+    public static string UserName
     {
-        get => Store.GetString(nameof(CountryCode), Countries.Default);
-        set => Store.SetString(nameof(CountryCode), value);
+        get => PlayerName.Printable(Store.GetString(nameof(UserName)));
+        set => Store.SetString(nameof(UserName), PlayerName.Printable(value));
     }
 
-    public static string CountryName { get => Countries.NameOf(CountryCode); set => Store.SetString(nameof(CountryName), value); }
+    /// <summary>Two capital letters, or empty for none: a code that is no such thing is none.</summary>
+    public static string CountryCode
+    {
+        get => Countries.CodeOf(Store.GetString(nameof(CountryCode), Countries.Default));
+        set => Store.SetString(nameof(CountryCode), Countries.CodeOf(value));
+    }
+
+    public static string CountryName
+    {
+        get => Countries.NameOf(CountryCode);
+        set => Store.SetString(nameof(CountryName), Countries.NameFrom(value));
+    }
 
     public static int AvatarId { get => Store.GetInt(nameof(AvatarId)); set => Store.SetInt(nameof(AvatarId), value); }
 
@@ -42,6 +51,12 @@ public abstract class StoredAccount : Component
     public static bool AwaitsRestore =>
         UserId.Length >= ShortestCredential && UserPassWord.Length == 0 && DorviData.GetBoolValue(DataManager.LinkLost);
 
+    /// <summary>
+    /// The key of the device's secrets cannot be read in this run: the password cannot be read, and one issued now could not be
+    /// kept, so the account is not logged in and no new one is made.
+    /// </summary>
+    public static bool AwaitsKey => !Scene.Current.Secrets.IsAvailable;
+
     private static SettingsStore Store => Scene.Current.Settings;
 
     public static bool IsMe(UserRankData row) => row.UserId.Length > 0 && row.UserId == UserId;
@@ -55,6 +70,7 @@ public abstract class StoredAccount : Component
 
     protected override void Awake()
     {
+        if (AwaitsKey) Log.LogWarning("The leaderboard is not reached in this run, since the key of the stored secrets cannot be read.");
         if (Password.IsLost)
         {
             Log.LogWarning("The leaderboard account's password cannot be read on this device: a linked account brings it back when "

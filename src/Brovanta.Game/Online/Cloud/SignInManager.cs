@@ -80,7 +80,7 @@ public sealed class SignInManager : Component
     protected override void Awake()
     {
         // A link whose sign-in cannot be read, as when the device's key of its secrets was lost, is no link: Settings offers one.
-        if (isLinkGoolePlayGame && TokenGoogle.Length == 0)
+        if (isLinkGoolePlayGame && Scene.Secrets.IsAvailable && TokenGoogle.Length == 0)
         {
             Log.LogWarning("The account's sign-in cannot be read on this device, so it is no longer linked until the player signs in.");
             DorviData.SetBoolValue(DataManager.LinkGoolePlayGame, false);
@@ -88,6 +88,7 @@ public sealed class SignInManager : Component
         }
 
         if (Token.IsLost) Token.Write("");
+        if (!Scene.Secrets.IsAvailable) Log.LogWarning("Nobody signs in in this run, since the key of the stored secrets cannot be read.");
     }
 
     protected override void Start()
@@ -123,6 +124,9 @@ public sealed class SignInManager : Component
     /// <summary>The start-up sign-in and download, and again later when they could not be done.</summary>
     private Task Connect() => Connecting(async () =>
     {
+        // A record taken without the key would lose the password that it holds, and one sent would hold none.
+        if (!Scene.Secrets.IsAvailable) return;
+
         Games.Activate();
         await Authentication.InitializeAsync();
         if (!isSubscribed) Authentication.SignedOut += () => Begin(() => Connecting(OnSignedOut));

@@ -6,6 +6,9 @@ namespace Brovanta.Game.Screens.Collection;
 
 public sealed class CollectionView : PopupView
 {
+    // Three whole rows of pictures rest in the gallery's window, none of them cut by its edge.
+    private const float RowPitch = 362;
+
     public CollectionView() : base(Cover.None)
     {
         this.AddText("Collection.Title", Lettering.Outlined(64), 380).At(60, 870);
@@ -20,7 +23,7 @@ public sealed class CollectionView : PopupView
         var gallery = Add(new ScrollView(new Vector2(1030, 1094))).At(0, -181);
         var grid = gallery.Content.AddGroup();
         Tiles = [.. Enumerable.Range(0, PictureTemplate.Count).Select(id => grid.Add(new ItemCollection(id)))];
-        gallery.ContentLength = grid.ArrangeGrid(3, new Vector2(330, 410)) + 50;
+        gallery.ContentLength = grid.ArrangeGrid(3, new Vector2(330, RowPitch)) + 50;
         grid.Y = -gallery.ContentLength / 2 + 15;
     }
 

@@ -7,7 +7,7 @@ namespace Brovanta.Game.Screens.Collection;
 /// <summary>One picture of the gallery: finished, being coloured, or still locked.</summary>
 public sealed class ItemCollection : Button
 {
-    private const float PictureWidth = 255;
+    private const float PictureWidth = 228;
 
     private readonly Image picture;
     private readonly Image frame;
@@ -15,13 +15,13 @@ public sealed class ItemCollection : Button
 
     public ItemCollection(int id)
     {
-        (Id, Size) = (id, new Vector2(298, 382));
+        (Id, Size) = (id, new Vector2(266, 334));
         locked = Face.AddPlate(Palette.Navy.WithAlpha(120), Size.X, Size.Y, 24);
-        locked.AddIcon("lock", 110).At(0, 30);
-        locked.AddLabel($"{id + 1}", Lettering.OnDark(48), 200).At(0, -80);
+        locked.AddIcon("lock", 100).At(0, 26);
+        locked.AddLabel($"{id + 1}", Lettering.OnDark(46), 200).At(0, -70);
         picture = Face.AddImage(null, PictureWidth, PictureWidth * 4 / 3);
         frame = picture.AddFrame(0, PictureWidth);
-        ObjectDone = picture.Add(new Badge("", Tone.Green, 68, 68)).At(120, -162);
+        ObjectDone = picture.Add(new Badge("", Tone.Green, 64, 64)).At(106, -142);
         ObjectDone.AddIcon("check", 42);
         Bind(ShowInfo, id);
     }

@@ -15,16 +15,13 @@ public sealed class DrawController(DrawView view) : Popup(view, HideVariant.NoFa
 {
     public override Button CloseButton => view.Close;
 
-    /// <summary>The speed that a long hold works up to. Any faster, and the large pictures would be over in under 20 s.</summary>
-    public const float MinScale = 1.2f;
+    /// <summary>The speed that a long hold works up to, after 10 s. The first picture then takes 45 s of holding, the others 18 to 20 s.</summary>
+    public const float MinScale = 1.5f;
 
     /// <summary>What the speed gains in each second of holding.</summary>
     public const float Acceleration = 0.05f;
 
-    private const int PointsPerTextInLargePictures = 400;
-
     private float timePlusPoint;
-    private int countSub;
 
     public static DrawController Instance => Scene.Current.Get<DrawController>();
 
@@ -58,8 +55,8 @@ public sealed class DrawController(DrawView view) : Popup(view, HideVariant.NoFa
     {
         Prepare(indexPicture);
         Picture.PrefetchNextRegion();
-        view.Colour.Active = !Picture.IsFull;
         if (Picture.IsFull && indexPicture == PictureProgress.UnlockPicture) HomeController.Instance.IncreaseUnlockPicture();
+        ShowButtons();
         Open();
         AnalyticsController.LogEvent("Play_Draw");
     }
@@ -69,7 +66,7 @@ public sealed class DrawController(DrawView view) : Popup(view, HideVariant.NoFa
         IsHold = !Picture.IsFull && Vellets > 0;
         if (!IsHold) return;
 
-        (countSub, TimeScale) = (0, 1);
+        TimeScale = 1;
         SoundController.Instance.PlaySoundDraw();
         SettingController.Haptic();
     }
@@ -82,6 +79,13 @@ public sealed class DrawController(DrawView view) : Popup(view, HideVariant.NoFa
         SignInManager.GetInstance().SavePlayerCloudData(1);
     }
 
+    /// <summary>Opens the first picture that is not finished yet.</summary>
+    public void OnButtonNext()
+    {
+        SoundController.Instance.PlaySoundClick();
+        if (HasNext) Show(PictureProgress.UnlockPicture);
+    }
+
     public override void OnButtonClose()
     {
         SoundController.Instance.PlaySoundClick();
@@ -92,6 +96,7 @@ public sealed class DrawController(DrawView view) : Popup(view, HideVariant.NoFa
     {
         view.Colour.BindHold(PointDown, PointUp);
         view.Close.Bind(OnButtonClose);
+        view.Next.Bind(OnButtonNext);
     }
 
     protected override void Update()
@@ -100,6 +105,7 @@ public sealed class DrawController(DrawView view) : Popup(view, HideVariant.NoFa
 
         if (IsHold) Paint();
         view.Refresh(Vellets, Picture, IsHold);
+        view.FloatText(Scene.DeltaTime);
     }
 
     private void Paint()
@@ -131,16 +137,14 @@ public sealed class DrawController(DrawView view) : Popup(view, HideVariant.NoFa
         PictureProgress.SetPoints(Picture.IdPicture, Picture.CurrentPoint + points);
         Picture.SetDraw(Picture.CurrentPoint + points, fraction);
 
-        var pointsPerText = Math.Max(1, Picture.MaxPoint / PointsPerTextInLargePictures);
-        for (var i = 0; i < points; i++)
-            if (countSub++ % pointsPerText == 0) view.FloatText();
+        view.Spend(points);
     }
 
     private void Complete()
     {
         StopDraw();
         HomeController.Instance.IncreaseUnlockPicture();
-        view.Colour.Active = false;
+        ShowButtons();
         DrawComplete.Instance.Show(Picture.IdPicture);
     }
 
@@ -153,6 +157,11 @@ public sealed class DrawController(DrawView view) : Popup(view, HideVariant.NoFa
         DorviData.SetBoolValue("FirstNoPointDraw", true);
         view.After(1, GoHome);
     }
+
+    private static bool HasNext => PictureProgress.UnlockPicture < PictureTemplate.Count;
+
+    /// <summary>A picture that is not finished is coloured; a finished one leads on to the next, while there is one.</summary>
+    private void ShowButtons() => (view.Colour.Active, view.Next.Active) = (!Picture.IsFull, Picture.IsFull && HasNext);
 
     private void StopDraw()
     {

@@ -7,7 +7,12 @@ namespace Brovanta.Game.Screens.Colouring;
 public sealed class DrawView : PopupView
 {
     private const float PictureWidth = 780;
-    private const float TextLifetime = 0.35f;
+    private const float TextLifetime = 0.6f;
+
+    // One text at most this often, each carrying what was spent since the one before. At an even speed they keep 125 px
+    // apart, more than they are wide.
+    private const float TextInterval = 0.25f;
+    private const float TextDrift = 300;
 
     private readonly Node easel;
     private readonly Node coins;
@@ -15,6 +20,8 @@ public sealed class DrawView : PopupView
     private readonly ProgressBar progress;
     private readonly CustomLocalizeString hint;
     private readonly List<Label> textEffects = [];
+    private int unshownSpent;
+    private float sinceText = TextInterval;
 
     // Decoration draws from a source of its own, so that the length of a hold never changes the game's luck.
     private readonly Random scatter = new(1);
@@ -28,8 +35,9 @@ public sealed class DrawView : PopupView
         Vellets = Add(new VelletCounter()).At(-345, 870);
         coins = Add(new CoinMirror()).Hidden();
         Close = this.AddCloseButton().At(460, 874);
-        progress = Add(new ProgressBar(700)).At(0, -490);
+        progress = Add(new ProgressBar(700, icon: "collection")).At(0, -490);
         Colour = this.AddButton(Tone.Gold, 600, 170).At(0, -655).WithText("Draw.Hold", "brush");
+        Next = this.AddButton(Tone.Green, 600, 170).At(0, -655).WithText("Draw.Next", "forward").Hidden();
         hint = this.AddText("Draw.Earn", Lettering.Outlined(38), 960).At(0, -805).Hidden();
     }
 
@@ -40,6 +48,9 @@ public sealed class DrawView : PopupView
     public Button Close { get; }
 
     public ThemeButton Colour { get; }
+
+    /// <summary>Takes a finished picture's player on to the next one.</summary>
+    public ThemeButton Next { get; }
 
     /// <summary>Puts a picture in place of the one before.</summary>
     public PictureDraw Hang(int id)
@@ -62,16 +73,26 @@ public sealed class DrawView : PopupView
 
     public void Sparkle(Vector3 at) => sparks.Burst(14, at.AsVector2());
 
-    /// <summary>A "-1" that drifts from the counter and fades.</summary>
-    public void FloatText()
-    {
-        var text = textEffects.Find(idle => !idle.Active);
-        if (text is null) textEffects.Add(text = this.AddLabel("-1", Lettering.Outlined(42, Tone.Purple), 70));
+    /// <summary>Vellets spent in this frame, for the texts that rise from the counter.</summary>
+    public void Spend(int vellets) => unshownSpent += vellets;
 
-        (text.Active, text.Opacity) = (true, 1);
-        text.At(Vellets.X + 180 + scatter.Next(-30, 30), Vellets.Y).MoveTo(text.X + 110, text.Y + 30, TextLifetime, Ease.OutQuad);
+    /// <summary>Lets a "-5" drift from the counter and fade, for what was spent since the last one, when it is time.</summary>
+    public void FloatText(float deltaTime)
+    {
+        sinceText += deltaTime;
+        if (unshownSpent == 0 || sinceText < TextInterval) return;
+
+        var text = textEffects.Find(idle => !idle.Active);
+        if (text is null) textEffects.Add(text = this.AddLabel("", Lettering.Outlined(42, Tone.Purple), 150));
+
+        (text.Text, text.Active, text.Opacity, unshownSpent, sinceText) = ($"-{unshownSpent}", true, 1, 0, 0);
+        text.At(Vellets.X + 210, Vellets.Y + scatter.Next(-6, 6)).MoveTo(text.X + TextDrift, text.Y, TextLifetime, Ease.Linear);
         text.FadeTo(0, TextLifetime, Ease.InQuad).Then(() => text.Active = false);
     }
 
-    public override void Enter() => textEffects.ForEach(text => text.Active = false);
+    public override void Enter()
+    {
+        textEffects.ForEach(text => text.Active = false);
+        (unshownSpent, sinceText) = (0, TextInterval);
+    }
 }

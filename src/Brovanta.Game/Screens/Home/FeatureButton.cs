@@ -12,8 +12,9 @@ public sealed class FeatureButton : Button
         Fill = slab.AddImage(new PlateArt(SKColors.Transparent, 48) { Rim = Palette.Gold, RimWidth = 9 }, 140, 134);
         (Fill.FillOrigin, Fill.FillAmount) = (FillOrigin.Radial, 0);
         if (icon is not null) slab.AddIcon(icon, 100).At(0, 2);
-        // As wide as the room between two columns and the screen edge allows, so that long captions keep their size.
-        Caption = Face.AddText(captionKey, Lettering.Outlined(32), 186).At(0, -78);
+        // As wide as the room between the picture and the screen's edge allows. A caption of two words that does not fit
+        // takes two lines before it is set much smaller; the first line stays where a single one stands.
+        Caption = Face.AddText(captionKey, Lettering.Outlined(32) with { AlignTop = true }, 160, 64).At(0, -91);
         Notice = Face.Add(new NoticeIcon()).At(58, 56);
     }
 

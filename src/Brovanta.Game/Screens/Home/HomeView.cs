@@ -8,7 +8,7 @@ public sealed class HomeView : PopupView
     public HomeView() : base(Cover.None)
     {
         Pager = Add(new PicturePager()).At(0, 230);
-        Progress = Add(new ProgressBar(440)).At(0, -320);
+        Progress = Add(new ProgressBar(440, icon: "collection")).At(0, -320);
         Prev = this.AddIconButton(Tone.Blue, "back", 92).At(-286, -316);
         Next = this.AddIconButton(Tone.Blue, "forward", 92).At(286, -316);
         Features = Add(new FeatureButtons());

@@ -1,6 +1,9 @@
 namespace Brovanta.Game.Screens.Lists;
 
-/// <summary>A snapping row of items, shown by as few cells as fit in its box. The one in the middle is the largest.</summary>
+/// <summary>
+/// A snapping row of items, shown by as few cells as fit in its box. The chosen one is the largest, and stands in the
+/// middle unless it is near an end: the row starts at the box's left edge and ends at its right, with no empty room.
+/// </summary>
 public sealed class Tavolen : ScrollPositionController
 {
     private const float TapScrollTime = 0.4f;
@@ -43,7 +46,8 @@ public sealed class Tavolen : ScrollPositionController
 
     protected override void OnUpdatePosition()
     {
-        var first = (int)MathF.Ceiling(CurrentScrollPosition - cells.Length / 2f);
+        var middle = Middle;
+        var first = (int)MathF.Ceiling(middle - cells.Length / 2f);
         for (var index = first; index < first + cells.Length; index++)
         {
             var cell = cells[(index % cells.Length + cells.Length) % cells.Length];
@@ -58,11 +62,24 @@ public sealed class Tavolen : ScrollPositionController
             }
 
             var away = index - CurrentScrollPosition;
-            (cell.X, cell.Zoom) = (away * pitch, float.Lerp(1, SideZoom, Math.Min(1, Math.Abs(away))));
+            (cell.X, cell.Zoom) = ((index - middle) * pitch, float.Lerp(1, SideZoom, Math.Min(1, Math.Abs(away))));
             cell.SetFocus(index == Nearest);
         }
 
         (ButtonPrev.Active, ButtonNext.Active) = (Nearest > 0, KeepsNextArrow || Nearest < DataCount - 1);
+    }
+
+    /// <summary>The place in the row that stands in the middle of the box.</summary>
+    /// <remarks>A pull past either end still moves the row, by as much as the pull.</remarks>
+    private float Middle
+    {
+        get
+        {
+            var (position, half) = (CurrentScrollPosition, MathF.Floor((Size.X / pitch - 1) / 2));
+            var (low, high) = (half, DataCount - 1 - half);
+            var pulled = position < 0 ? position : position > DataCount - 1 ? position - (DataCount - 1) : 0;
+            return (low > high ? (DataCount - 1) / 2f : Math.Clamp(position, low, high)) + pulled;
+        }
     }
 
     private void OnPressedCell(int index)

@@ -25,7 +25,10 @@ public sealed class PictureDraw : Node
         frame = this.AddFrame(0, width);
         var title = this.AddImage(new SlabArt(Tone.Purple), 440 * scale, 92 * scale).At(0, Size.Y / 2 + 48 * scale);
         TextName = title.AddText($"Picture.Name{id + 1}", Lettering.Outlined(48 * scale, Tone.Purple), 400 * scale);
-        countFill = Add(new Badge("", Tone.Navy, 132, 62));
+        // The brush tells the region's share from the whole picture's, which the bars under the picture show.
+        countFill = Add(new Badge("", Tone.Navy, 172, 62));
+        countFill.AddIcon("brush-glyph", 46).At(-54, 1);
+        (countFill.Label.X, countFill.Label.Size) = (20, new Vector2(110, countFill.Label.Size.Y));
         if (!isCard) return;
 
         ButtonInfo = this.AddIconButton(Tone.Blue, "info", 84).At(Size.X / 2 - 56, 62 - Size.Y / 2);

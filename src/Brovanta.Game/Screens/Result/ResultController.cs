@@ -86,7 +86,7 @@ public sealed class ResultController(ResultView view)
         if (isWin) Game.Ending.ShowWinCoins();
         else view.Revival.ShowProgress((float)Game.CurrentScore / Game.TargetScore);
 
-        ButtonAddCoin.Active = true;
+        view.Win.ShowCoins(WinCoins, canDouble: true);
         Open();
         view.Present(isWin ? view.Win : view.Revival);
         if (isWin) PiggyBankCollect.Instance.Show();
@@ -107,7 +107,7 @@ public sealed class ResultController(ResultView view)
     {
         Wallet.AddCoin(WinCoins);
         Wallet.PlayReceiveCoinEffect(WinCoins, true, ButtonAddCoin);
-        ButtonAddCoin.Active = false;
+        view.Win.ShowCoins(2 * WinCoins, canDouble: false);
         AnalyticsController.LogEvent("rewarded_x2_coin");
     }));
 

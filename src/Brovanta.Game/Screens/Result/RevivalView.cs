@@ -17,9 +17,9 @@ public sealed class RevivalView : DialogView
         KeepGoing = Body.AddGroup().At(0, -20);
         KeepGoing.AddText("Result.KeepGoing", Lettering.OnCream(48), 720);
         Body.AddText("Result.ReviveText", Lettering.OnCream(36) with { IsReading = true }, 720, 90).At(0, -105);
-        ByCoin = Body.AddButton(Tone.Green, 350, 136).At(-188, -260).WithAmount($"{ResultController.CountCoinNeed}", "coin");
-        ShortOfCoins = Body.AddButton(Tone.Grey, 350, 136).At(-188, -260).WithAmount($"{ResultController.CountCoinNeed}", "coin");
-        ByWatch = Body.AddButton(Tone.Blue, 350, 136).At(188, -260).WithText("Common.Free", "video");
+        ByCoin = Body.AddButton(Tone.Green, 300, 136).At(-213, -260).WithAmount($"{ResultController.CountCoinNeed}", "coin");
+        ShortOfCoins = Body.AddButton(Tone.Grey, 300, 136).At(-213, -260).WithAmount($"{ResultController.CountCoinNeed}", "coin");
+        ByWatch = Body.AddButton(Tone.Blue, 410, 136).At(158, -260).WithText("Common.Free", "video");
     }
 
     public ProgressBar Progress { get; }

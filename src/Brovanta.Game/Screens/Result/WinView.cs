@@ -6,26 +6,35 @@ namespace Brovanta.Game.Screens.Result;
 
 public sealed class WinView : DialogView
 {
-    private readonly Particles confetti;
+    private const float Height = 740, PanelY = -90, PrizesY = 190, ButtonsY = -240;
 
-    public WinView() : base("Result.Complete", 740)
+    /// <summary>The height that the offer to double the coins takes, with the gap under it.</summary>
+    private const float DoublingRoom = 168;
+
+    private readonly Particles confetti;
+    private readonly Node[] prizes = new Node[3];
+
+    public WinView() : base("Result.Complete", Height)
     {
         Close.Active = false;
-        Panel.Y = -90;
         Behind.AddRays(1150).At(0, 400);
         for (var i = -1; i <= 1; i++) Behind.AddIcon("star", i == 0 ? 270 : 200).At(i * 235, i == 0 ? 570 : 510).Angle = -16 * i;
         foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-400, 620), (-150, 730), (190, 715), (410, 590)])
             Behind.AddIcon("sparkle", 64).At(x, y).Attach(new EffectResult());
 
-        AddPrize(-246, "coin", $"{ResultController.WinCoins}");
-        Vellets = AddPrize(0, "vellets", "");
-        AddPrize(246, "piggy", $"{ResultController.WinPiggyCoins + PiggyBankCollect.TotalWorth}");
+        Coins = AddPrize(0, "coin", "");
+        Vellets = AddPrize(1, "vellets", "");
+        AddPrize(2, "piggy", $"{ResultController.WinPiggyCoins + PiggyBankCollect.TotalWorth}");
 
         MoreCoins = Body.AddButton(Tone.Blue, 420, 116).At(0, -55).WithText("Result.Double", "video");
-        Home = Body.AddIconButton(Tone.Orange, "home-glyph", 150).At(-285, -240);
-        Next = Body.AddButton(Tone.Green, 540, 150).At(90, -240).WithText("Result.Next").WithShine();
+        Home = Body.AddIconButton(Tone.Orange, "home-glyph", 150).At(-285, ButtonsY);
+        Next = Body.AddButton(Tone.Green, 540, 150).At(90, ButtonsY).WithText("Result.Next").WithShine();
         confetti = Add(new Particles(Bursts.Confetti) { Bleeds = true });
+        ShowCoins(ResultController.WinCoins, canDouble: true);
     }
+
+    /// <summary>The coins that the level has paid.</summary>
+    public Label Coins { get; }
 
     public Label Vellets { get; }
 
@@ -41,9 +50,24 @@ public sealed class WinView : DialogView
         confetti.Burst(50, new Vector2(0, 380));
     }
 
-    private Label AddPrize(float x, string icon, string amount)
+    /// <summary>
+    /// Shows the coins that the level has paid, with the offer to double them while it stands; without the offer the sheet
+    /// is shorter by its room, its top staying where it was.
+    /// </summary>
+    public void ShowCoins(int amount, bool canDouble)
     {
-        var plate = Body.AddPlate(Palette.Sand, 226, 270).At(x, 190);
+        Coins.Text = $"{amount}";
+        MoreCoins.Active = canDouble;
+        var room = canDouble ? 0 : DoublingRoom;
+        Resize(Height - room);
+        Panel.Y = PanelY + room / 2;
+        foreach (var prize in prizes) prize.Y = PrizesY - room / 2;
+        Home.Y = Next.Y = ButtonsY + room / 2;
+    }
+
+    private Label AddPrize(int place, string icon, string amount)
+    {
+        var plate = prizes[place] = Body.AddPlate(Palette.Sand, 226, 270).At(246 * (place - 1), PrizesY);
         plate.AddIcon(icon, 156).At(0, 38);
         return plate.AddLabel(amount, Lettering.Outlined(60, Tone.Gold), 200).At(0, -84);
     }

@@ -1,3 +1,5 @@
+using Brovanta.Engine.Storage;
+
 namespace Brovanta.Game.Services.Web;
 
 public enum WebCallback { Message, Error, HttpError, Loaded, Started, Hooked, Cookies }
@@ -21,7 +23,7 @@ public interface IWebView : IDisposable
 public interface IWebViewService
 {
     /// <summary>The folder from which local pages are loaded.</summary>
-    string CacheDirectory { get; }
+    DataFolder Cache { get; }
 
     /// <param name="area">The node whose box the page covers.</param>
     /// <param name="messageAfterLoad">An expression, evaluated in each loaded page, whose value comes back as a message.</param>

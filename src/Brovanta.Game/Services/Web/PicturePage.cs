@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using Brovanta.Engine.Storage;
 using Brovanta.Game.Screens.Pictures;
 
 namespace Brovanta.Game.Services.Web;
@@ -20,12 +21,11 @@ internal sealed record PicturePage(int Id, string Title, string About, string La
             .FirstOrDefault();
 
     /// <summary>Writes the page with its picture and script into a folder, and returns the page's path.</summary>
-    public string CopyTo(string folder)
+    public string CopyTo(DataFolder folder)
     {
-        var page = Path.Combine(folder, NameOf(Id));
-        Directory.CreateDirectory(Path.GetDirectoryName(page)!);
-        foreach (var extension in Extensions) File.WriteAllBytes(Path.ChangeExtension(page, extension), Read(extension));
-        return page;
+        var (inner, page) = (folder.Folder(Path.GetDirectoryName(NameOf(Id))!), Path.GetFileName(NameOf(Id)));
+        foreach (var extension in Extensions) inner.Replace(Path.ChangeExtension(page, extension), Read(extension));
+        return Path.Combine(inner.Path, page);
     }
 
     private byte[] Read(string extension)

@@ -1,3 +1,4 @@
+using Brovanta.Engine.Storage;
 using Brovanta.Game.Screens.Popups;
 using Brovanta.Game.Screens.Sound;
 
@@ -51,7 +52,7 @@ public sealed class WebviewCreate(WebviewView view) : Popup(view, HideVariant.Sw
         {
             var address = url.StartsWith("http", StringComparison.Ordinal)
                 ? url.Replace(" ", "%20")
-                : await UnpackAsync(url, service.CacheDirectory);
+                : await UnpackAsync(url, service.Cache);
             if (opened == webViewObject) opened.Load(address);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -90,7 +91,7 @@ public sealed class WebviewCreate(WebviewView view) : Popup(view, HideVariant.Sw
         webViewObject = null;
     }
 
-    private Task<string> UnpackAsync(string name, string cache)
+    private Task<string> UnpackAsync(string name, DataFolder cache)
     {
         var page = PicturePage.Find(name, Scene) ?? throw new FileNotFoundException($"No page \"{name}\" is packaged with the game.");
         return Scene.Background.Run(() => new Uri(page.CopyTo(cache)).AbsoluteUri);
