@@ -120,6 +120,41 @@ public sealed class TakenAcrossTests : IDisposable
         Assert.Equal((1, 1, 1), (Phone.Get("RemoveAds"), Tablet.Get("RemoveAds"), (await SharedAccount.Cloud(Phone))!.RemoveAds));
     }
 
+    /// <summary>
+    /// With four pictures finished, the phone's player taps the fourth collection reward before the auto-claim reaches the
+    /// third. A record carries the claims only as their run from the first, so the tablet, taking it, must not pay the fourth
+    /// again: each of the four is paid once on the account.
+    /// </summary>
+    [Fact]
+    public void A_collection_reward_is_paid_once_on_the_account_whatever_order_it_is_tapped_in()
+    {
+        var milestones = CollectionController.CollectionRewards.Take(4).ToList();
+        SharedAccount.GoHome(Phone);
+        Phone.Do(() =>
+        {
+            PictureProgress.UnlockPicture = milestones[^1].Target;
+            CollectionController.Instance.GetReward(milestones.Count - 1);
+            SignInManager.GetInstance().SavePlayerCloudData(1);
+        });
+        AwaitAnswer(Phone);
+        Phone.Wait(2);
+
+        foreach (var device in (PlaytestDriver[])[Tablet, Phone])
+        {
+            device.Background();
+            device.Resume();
+            device.Wait(1);
+            device.Do(() =>
+            {
+                foreach (var milestone in milestones) CollectionController.Instance.GetReward(milestone.Id);
+            });
+            AwaitAnswer(device);
+        }
+
+        var paid = 900 + milestones.Sum(milestone => milestone.Reward.Coins);
+        Assert.Equal((paid, paid), (Phone.Get("CurrencyCoin"), Tablet.Get("CurrencyCoin")));
+    }
+
     private static CurrencyManager Wallet(PlaytestDriver device)
     {
         device.Scene.MakeCurrent();
