@@ -1,11 +1,12 @@
+using Brovanta.Engine.Logging;
+
 namespace Brovanta.Desktop;
 
-/// <summary>
-/// Plain lines on standard error. Errors and warnings carry the game's name, as native libraries print their own complaints
-/// to the same stream, some of them beginning with "error:".
-/// </summary>
-internal sealed class ConsoleLog(LogLevel lowest) : ILogger
+/// <summary>The game's log: each entry on standard error, and in the log file of the data folder when there is one.</summary>
+internal sealed class GameLog(LogLevel lowest, LogFile? file) : ILogger
 {
+    private const string Program = "brovanta";
+
     public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
 
     public bool IsEnabled(LogLevel logLevel) => logLevel >= lowest;
@@ -15,7 +16,8 @@ internal sealed class ConsoleLog(LogLevel lowest) : ILogger
     {
         if (!IsEnabled(logLevel)) return;
 
-        var prefix = logLevel >= LogLevel.Error ? "brovanta: error: " : logLevel == LogLevel.Warning ? "brovanta: warning: " : "";
-        Console.Error.WriteLine($"{prefix}{formatter(state, exception)} {exception}".TrimEnd());
+        var line = LogLine.Format(Program, logLevel, formatter(state, exception), exception);
+        Console.Error.WriteLine(line);
+        file?.Write(line);
     }
 }

@@ -1,25 +1,49 @@
 using Brovanta.Desktop;
+using Brovanta.Engine.Logging;
 using Brovanta.Engine.Storage;
 using Brovanta.Platform;
 using Microsoft.Extensions.Configuration;
 
+// First of all: without the library, the runtime stops the program at the first date or number that it formats.
+if (!SystemIcu.IsPresent())
+{
+    Console.Error.WriteLine(SystemIcu.Missing);
+    StartError.Show("Brovanta cannot start", SystemIcu.Missing);
+    return 1;
+}
+
 return CommandLine.Run(args, options =>
 {
+    using var file = LogFile.Open(options.DataDirectory, out var problem, out var setAside);
+    var log = new GameLog(options.Verbose ? LogLevel.Debug : LogLevel.Information, file);
+    if (problem is not null) log.LogWarning("The game keeps no log file: {Reason}", problem);
+    if (setAside is not null) log.LogWarning("{Path} was a link, which the game writes through none: it was set aside as {Aside}.",
+        LogFile.Name, setAside);
+    AppDomain.CurrentDomain.UnhandledException += (_, stopped) =>
+        log.LogCritical(stopped.ExceptionObject as Exception, "The game stopped on an error.");
+
     try
     {
-        Play(options);
+        Play(options, log);
         return 0;
     }
     catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or StartupException)
     {
-        Console.Error.WriteLine(exception.Message);
+        log.LogError("{Reason}", exception.Message);
+        StartError.Show("Brovanta cannot start", exception.Message);
+        return 1;
+    }
+    catch (Exception exception)
+    {
+        log.LogCritical(exception, "The game stopped on an error.");
+        StartError.Show("Brovanta stopped", $"The game stopped on an error: {exception.Message}" +
+            (file is null ? "" : $"\n\nIts log, {file.Path}, says more."));
         return 1;
     }
 });
 
-static void Play(Options options)
+static void Play(Options options, ILogger log)
 {
-    var log = new ConsoleLog(options.Verbose ? LogLevel.Debug : LogLevel.Information);
     var configuration = ReadConfiguration();
     using var settings = SettingsStore.Open(options.DataDirectory, log);
     using var window = new GameWindow();
