@@ -7,8 +7,7 @@ using Microsoft.Extensions.Configuration;
 // First of all: without the library, the runtime stops the program at the first date or number that it formats.
 if (!SystemIcu.IsPresent())
 {
-    Console.Error.WriteLine(SystemIcu.Missing);
-    StartError.Show("Brovanta cannot start", SystemIcu.Missing);
+    SystemIcu.SayMissing();
     return 1;
 }
 
@@ -30,7 +29,7 @@ return CommandLine.Run(args, options =>
     catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or StartupException)
     {
         log.LogError("{Reason}", exception.Message);
-        StartError.Show("Brovanta cannot start", exception.Message);
+        StartError.Show(StartError.CannotStart, exception.Message);
         return 1;
     }
     catch (Exception exception)

@@ -5,6 +5,8 @@ namespace Brovanta.Desktop;
 /// <summary>Tells why the game could not start or go on in a window of its own, for a player who started it from a desktop.</summary>
 internal static unsafe class StartError
 {
+    public const string CannotStart = "Brovanta cannot start";
+
     // Some systems' message boxes break no line of their own.
     private const int LineLength = 72;
 
