@@ -5,7 +5,7 @@ namespace Brovanta.Desktop;
 /// <summary>The game's log: each entry on standard error, and in the log file of the data folder when there is one.</summary>
 internal sealed class GameLog(LogLevel lowest, LogFile? file) : ILogger
 {
-    private const string Program = "brovanta";
+    private const string ProgramName = "brovanta";
 
     public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
 
@@ -16,7 +16,7 @@ internal sealed class GameLog(LogLevel lowest, LogFile? file) : ILogger
     {
         if (!IsEnabled(logLevel)) return;
 
-        var line = LogLine.Format(Program, logLevel, formatter(state, exception), exception);
+        var line = LogLine.Format(ProgramName, logLevel, formatter(state, exception), exception);
         Console.Error.WriteLine(line);
         file?.Write(line);
     }

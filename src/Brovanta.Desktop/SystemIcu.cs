@@ -21,7 +21,8 @@ internal static class SystemIcu
     /// <summary>Whether the library is there, or not needed. Touches nothing that needs it: no culture, no formatting.</summary>
     public static bool IsPresent()
     {
-        if (!OperatingSystem.IsLinux() || AppContext.TryGetSwitch("System.Globalization.Invariant", out var invariant) && invariant)
+        if (!OperatingSystem.IsLinux() || AppContext.TryGetSwitch("System.Globalization.Invariant", out var invariant) && invariant
+            || Environment.GetEnvironmentVariable("DOTNET_SYSTEM_GLOBALIZATION_INVARIANT") is "1" or "true" or "True" or "TRUE")
             return true;
         for (var version = Newest; version >= Oldest; version--)
         {
