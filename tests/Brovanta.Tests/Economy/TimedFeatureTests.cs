@@ -6,6 +6,7 @@ using Brovanta.Game.Economy.Rewards;
 using Brovanta.Game.Economy.Streak;
 using Brovanta.Game.Economy.Treasure;
 using Brovanta.Game.Economy.Wheel;
+using Brovanta.Game.Online.Cloud;
 using Brovanta.Game.Screens.Result;
 using static Brovanta.Tests.Economy.EconomyGame;
 
@@ -205,21 +206,60 @@ public class TimedFeatureTests
     }
 
     [Fact]
-    public void TimesLeftFarAheadByAClockSetForwardAndBackAreBroughtWithinReach()
+    public void TimesLeftFarAheadByAClockSetForwardAndBackCountFromWithinReachAndAreKept()
     {
-        (string Key, double Hours)[] furthest =
+        string[] keys =
         [
-            ("TimeGetHeart", 0), ("TimeStartTreasure", 0), ("TimeFree", 1), ("TimeDaily", 12), ("TimeShowPack", 24),
-            ("TimeStreak", 48), ("TimeNewPack1H", 1), ("TimeNewPack24H", 24), ("TimeInfiHeart", 365 * 24),
+            "TimeGetHeart", "TimeStartTreasure", "TimeFree", "TimeDaily", "TimeShowPack", "TimeStreak", "TimeNewPack1H",
+            "TimeNewPack24H", "TimeInfiHeart",
         ];
         var yearsAhead = TimeSpan.FromDays(3000);
-        using var game = Home([("Heart", 2), ("FirstDaily", 2), ("CurrentLevel", 10), .. furthest.Select(time => (time.Key, (object)yearsAhead))]);
+        using var game = Home([("Heart", 2), ("FirstDaily", 2), ("CurrentLevel", 10), .. keys.Select(key => (key, (object)yearsAhead))]);
 
-        foreach (var (key, hours) in furthest)
-        {
-            var ahead = DateTime.Parse((string)game.Get(key)!, CultureInfo.CurrentCulture) - game.Now();
-            Assert.True(ahead.TotalHours <= hours && ahead.TotalHours > hours - 0.01, $"{key} is {ahead} ahead.");
-        }
+        Assert.Equal(("1d. 23:59", "59m", "11h 59m", "8759h"),
+            (Streak.TextTime.Text[..9], Daily.TextFree.Text[..3], Daily.TextReset.Text.Trim()[^7..], Wallet.TextHeart.Text[..5]));
+        Assert.Equal(("4d 23:59", "00:59:5"), (Treasure.TextTime.Text.Split('>')[1][..8], Limit1Controller.Instance.TextTime.Text[..7]));
+        foreach (var key in keys)
+            Assert.Equal(yearsAhead.TotalDays, (DateTime.Parse((string)game.Get(key)!, CultureInfo.CurrentCulture) - game.Now()).TotalDays, 0.01);
+    }
+
+    /// <summary>
+    /// Set back for a launch, the clock leaves a streak of 12 with 36 hours to go, treasure item 3 a day into its event, and
+    /// three days of unlimited hearts as they were, once it is put right; the cloud record made meanwhile carries them as stored.
+    /// </summary>
+    [Theory]
+    [InlineData(2, "TimeStreak", 36)]
+    [InlineData(1.5, "TimeStreak", 48)]
+    [InlineData(9, "TimeStartTreasure", -24)]
+    [InlineData(400, "TimeInfiHeart", 72)]
+    public void A_clock_that_was_wrong_for_one_launch_leaves_every_time_as_it_was(double daysBack, string key, double hoursAhead)
+    {
+        using var game = Home(("CurrentLevel", 10), ("CountStreak", 12), ("TimeStreak", TimeSpan.FromHours(36)), ("IndexTreasure", 3),
+            ("TimeStartTreasure", -TimeSpan.FromDays(1)), (key, TimeSpan.FromHours(hoursAhead)));
+        string[] keys = ["TimeStreak", "TimeStartTreasure", "TimeInfiHeart", "TimeDaily", "TimeFree", "TimeShowPack"];
+        var stored = keys.Select(game.Get).ToList();
+
+        game.Pass(-daysBack * Day, closed: true);
+        Assert.Equal((12, 3, key == "TimeInfiHeart"), (Streak.CountStreak, Treasure.IndexTreasure, Wallet.IsInfiHeart));
+        game.Scene.MakeCurrent();
+        Assert.Equal(stored[0], PlayerCloudData.GetData().TimeStreak.ToString("G", CultureInfo.CurrentCulture));
+        game.Pass(daysBack * Day, closed: true);
+
+        Assert.Equal(stored, keys.Select(game.Get));
+        Assert.Equal((12, 3, key == "TimeInfiHeart"), (Streak.CountStreak, Treasure.IndexTreasure, Wallet.IsInfiHeart));
+    }
+
+    [Fact]
+    public void UnlimitedHeartsGrantedWhileTheClockIsWrongAddToTheStoredEnd()
+    {
+        using var game = Home(("TimeInfiHeart", TimeSpan.FromDays(3)));
+        DateTime End() => DateTime.Parse((string)game.Get("TimeInfiHeart")!, CultureInfo.CurrentCulture);
+        var end = End();
+
+        game.Pass(-400 * Day, closed: true);
+        game.Do(() => Wallet.SetInfiHeart(15));
+        game.Pass(400 * Day, closed: true);
+        Assert.Equal(15, (End() - end).TotalMinutes);
     }
 
     [Fact]

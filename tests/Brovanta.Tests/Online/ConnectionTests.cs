@@ -1,3 +1,4 @@
+using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online.Account;
 using Brovanta.Game.Online.Protocol;
 using Brovanta.Game.Online.Ranking;
@@ -13,6 +14,12 @@ public sealed class ConnectionTests : IDisposable
     private static UserController User => UserController.Instance;
 
     public void Dispose() => game.Dispose();
+
+    private static (int Reward, int Season) ReadClaim(ScriptedServer server)
+    {
+        var claim = Enumerable.Range(0, 6).Select(_ => CPacket.FromFrame(server.Receive())).First(frame => frame.Id == MT_GET_REWARD_IN_TOURNAMENT);
+        return (claim.ReadInt(), claim.ReadInt());
+    }
 
     [Fact]
     public void Requests_go_out_byte_for_byte()
@@ -93,6 +100,81 @@ public sealed class ConnectionTests : IDisposable
         var asked = Enumerable.Range(0, 6).Select(_ => CPacket.FromFrame(server.Receive()))
             .First(frame => frame.Id == MT_GET_REWARD_IN_TOURNAMENT);
         Assert.Equal((REWARD_TOP_RANKS, 6), (asked.ReadInt(), asked.ReadInt()));
+    }
+
+    /// <summary>The server grants the claim of season 6, in which the player came in at the given place, twenty times over.</summary>
+    [Theory]
+    [InlineData(3, 120)]
+    [InlineData(0, 0)]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(21, 0)]
+    public void A_season_pays_once_and_only_for_a_place_that_earns_a_prize(int place, int coins)
+    {
+        using var server = new ScriptedServer(game.LaunchAt());
+        server.LogIn();
+        server.Send(CPacket.Create(MT_REWARD_TOP_IN_TOURNAMENT).WriteInts(6, 3));
+        game.Wait(0.5);
+        game.Do(User.RequestGetRewardTopOldSeason);
+        Assert.Equal((REWARD_TOP_RANKS, 6), ReadClaim(server));
+
+        for (var i = 0; i < 20; i++) server.Send(CPacket.Create(MT_GET_REWARD_IN_TOURNAMENT).WriteInts(1, REWARD_TOP_RANKS, 6, place));
+        game.Wait(2);
+        Assert.Equal((coins, coins > 0), (CurrencyManager.Instance.TotalCoin, RankSuccess.Instance.IsOpen));
+
+        server.HangUp();
+        server.LogIn();
+        game.Do(User.RequestGetRewardTopOldSeason);
+        server.Send(CPacket.Create(MT_GET_REWARD_IN_TOURNAMENT).WriteInts(1, REWARD_TOP_RANKS, 6, place));
+        game.Wait(2);
+        Assert.Equal(coins, CurrencyManager.Instance.TotalCoin);
+    }
+
+    [Fact]
+    public void Answers_to_nothing_that_was_asked_change_nothing()
+    {
+        game.Set("UserId", "me");
+        game.Set("UserPassWord", "mine");
+        game.Set("UserName", "Ann");
+        using var server = new ScriptedServer(game.LaunchAt());
+        server.LogIn();
+        CPacket[] unasked =
+        [
+            CPacket.Create(MT_AUTO_REGISTER).WriteInt(1).WriteString("thief", 10).WriteString("stolen", 10).WriteString("Thief", 20),
+            CPacket.Create(MT_LOGIN_RESULT).WriteInt(2),
+            CPacket.Create(MT_RENAME).WriteInt(1).WriteString("Thief", 20),
+            CPacket.Create(REPLACE_AVATAR).WriteInt(1).WriteInt(9),
+            CPacket.Create(MT_GET_RANK_TOURNAMENT).WriteInt(1).WriteString("me", 10).WriteString("Ann", 20).WriteString("DE", 3)
+                .WriteInts(999, 0),
+            CPacket.Create(MT_GET_REWARD_IN_TOURNAMENT).WriteInts(1, REWARD_TOP_RANKS, 6, 1),
+        ];
+        foreach (var packet in unasked) server.Send(packet);
+        game.Wait(2);
+
+        Assert.Equal(("me", "mine", "Ann", 0, 0), (UserController.UserId, UserController.UserPassWord, UserController.UserName,
+            UserController.AvatarId, User.CurrentScore));
+        Assert.Equal((true, 0), (User.IsLogined, CurrencyManager.Instance.TotalCoin));
+        Assert.Equal(unasked.Length, game.Log.Lines.Count(line => line.Contains("unasked")));
+    }
+
+    /// <summary>The server takes the claim and the connection drops before its answer; asked again, it refuses the claim as made.</summary>
+    [Fact]
+    public void A_season_prize_whose_answer_was_lost_is_paid_after_the_next_login()
+    {
+        using var server = new ScriptedServer(game.LaunchAt());
+        server.LogIn();
+        server.Send(CPacket.Create(MT_REWARD_TOP_IN_TOURNAMENT).WriteInts(6, 3));
+        game.Wait(0.5);
+        game.Do(User.RequestGetRewardTopOldSeason);
+        ReadClaim(server);
+        server.HangUp();
+        game.AwaitServer(() => !User.IsLogined);
+
+        server.LogIn();
+        Assert.Equal((REWARD_TOP_RANKS, 6), ReadClaim(server));
+        server.Send(CPacket.Create(MT_GET_REWARD_IN_TOURNAMENT).WriteInts(0, REWARD_TOP_RANKS, 6, 3));
+        game.AwaitServer(() => RankSuccess.Instance.IsOpen);
+        game.Wait(1);
+        Assert.Equal((120, true), (CurrencyManager.Instance.TotalCoin, CurrencyManager.Instance.IsInfiHeart));
     }
 
     [Fact]
@@ -181,6 +263,13 @@ public sealed class ConnectionTests : IDisposable
         server.LogIn();
         byte[] me = [.. "me"u8, .. new byte[8]], ann = [.. "Änn"u8, .. new byte[16]];
         byte[] rival = [.. "0123456789"u8, .. "twenty bytes of name"u8, .. "JP\0"u8, 2, 1, 0, 0];
+        var handler = CPacketHandler.Instance;
+        game.Do(() =>
+        {
+            handler.RequestGetRankTournament();
+            handler.RequestGetHistoryTournament();
+            handler.RequestGetRankLevel("DE");
+        });
 
         server.Send([94, 0, 0, 0, 0x8F, 0x13, 0, 0, 2, 0, 0, 0, .. rival, .. me, .. ann, .. "DE\0"u8, 9, 0, 0, 0, 3, 0, 0, 0, 4, 0, 0, 0]);
         server.Send([51, 0, 0, 0, 0x94, 0x13, 0, 0, 1, 0, 0, 0, .. ann, 1, 0, 0, 0, 6, 0, 0, 0, 77, 0, 0, 0, .. "DE\0"u8, 5, 0, 0, 0]);
@@ -258,12 +347,15 @@ public sealed class ConnectionTests : IDisposable
         var random = new Random(5);
         foreach (var type in (int[])[111, 287, 5004, 5005, 5006, 5007, 5008, 5009, 5012, 5013, 77])
         {
+            // Each is asked for, so that its reader takes it.
+            game.Do(() => Enumerable.Range(0, 6).ToList().ForEach(_ => CSocket.Instance.Send(CPacket.Create(type))));
             server.Send(CPacket.Create(type));
             foreach (var first in (int[])[1, 3, -1, int.MinValue, int.MaxValue])
                 server.Send(CPacket.Create(type).WriteInt(first)
                     .WriteInts(random.GetItems([4, -1, int.MaxValue, int.MinValue, 0x7FF00000], 30)));
         }
 
+        game.Do(() => CPacketHandler.Instance.RequestRename("Done"));
         server.Send(CPacket.Create(MT_RENAME).WriteInt(1).WriteString("Done", 20));
         game.AwaitServer(() => UserController.UserName == "Done");
         game.Wait(2);

@@ -133,6 +133,44 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>
+    /// The game is cut off after each frame from the one that makes the claim to the one that pays it, once the server has
+    /// answered what it was sent by then: so also after the server has taken the claim and before the game has its answer.
+    /// </summary>
+    [Fact]
+    public void A_season_prize_cut_off_anywhere_between_its_claim_and_its_payment_is_paid_once()
+    {
+        for (var frames = 0; ; frames++)
+        {
+            using var device = new PlaytestDriver();
+            device.LaunchAt().AwaitLogin();
+            device.Skip(Week);
+            device.Relaunch();
+            device.AwaitLogin();
+            device.TapWhenThere("BottomPanelController.OnButtonSelectItem:2", thenWait: 0);
+            device.WaitUntil(() => device.Get("SeasonClaim") is not null);
+            device.Frames(frames);
+            device.Scene.Background.Settle(TimeSpan.FromSeconds(10));
+            var wasPaid = RankSuccess.Instance.IsOpen;
+            device.Kill();
+
+            foreach (var _ in (int[])[1, 2])
+            {
+                device.Relaunch();
+                device.AwaitLogin();
+                device.AwaitServer(() => device.Get("SeasonClaim") is null);
+                device.Wait(1);
+                if (RankSuccess.Instance.IsOpen) device.Tap("RankSuccess.OnButtonClaim");
+                device.OpenRanking();
+                device.Wait(1);
+                Assert.Equal((200, true), (CurrencyManager.Instance.TotalCoin, CurrencyManager.Instance.IsInfiHeart));
+            }
+
+            Assert.Empty(device.Errors);
+            if (wasPaid) return;
+        }
+    }
+
     [Fact]
     public void A_new_name_and_avatar_show_once_the_server_has_them()
     {

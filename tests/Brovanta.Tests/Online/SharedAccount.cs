@@ -120,6 +120,27 @@ internal sealed class SharedAccount : IDisposable
         device.Wait(3);
     }
 
+    /// <summary>
+    /// Launches the device once with its clock set back, and once with it right again, both without a connection, so that no
+    /// record of the other device comes in between: every time that the device keeps is then as it was.
+    /// </summary>
+    public static void SetClockWrongForALaunch(PlaytestDriver device, double daysBack)
+    {
+        string[] times = ["TimeStreak", "TimeDaily", "TimeFree", "TimeStartTreasure", "TimeInfiHeart", "TimeShowPack"];
+        var wasOffline = device.Offline;
+        device.Quit();
+        var kept = times.Select(device.Get).ToList();
+        device.Offline = true;
+        foreach (var shift in (double[])[-daysBack, daysBack])
+        {
+            device.Skip(shift * 86400);
+            Restart(device, kill: true);
+        }
+
+        Assert.Equal(kept, times.Select(device.Get));
+        device.Offline = wasOffline;
+    }
+
     /// <summary>Answers an open choice with the side given, or with either; notes the progress that the other side held.</summary>
     public void Answer(PlaytestDriver device, string? side = null)
     {

@@ -221,7 +221,7 @@ public sealed class SharedAccountTests : IDisposable
                 continue;
             }
 
-            switch (random.Next(9))
+            switch (random.Next(10))
             {
                 case 0: account.Purchase(device); break;
                 case 1: account.Win(device); break;
@@ -231,6 +231,7 @@ public sealed class SharedAccountTests : IDisposable
                 case 5: device.Quit(); break;
                 case 6: device.Kill(); break;
                 case 7: SharedAccount.Restart(device, kill: random.Next(2) == 0); break;
+                case 8: SharedAccount.SetClockWrongForALaunch(device, random.GetItems([1.5, 2, 9, 400], 1)[0]); break;
                 default: device.Wait(random.Next(1, 5)); break;
             }
         }

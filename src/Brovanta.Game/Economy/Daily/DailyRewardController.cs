@@ -54,7 +54,7 @@ public sealed class DailyRewardController(DailyRewardView view) : Popup(view, Hi
 
     public IReadOnlyList<Node> ListTick => view.Ticks;
 
-    private bool IsFreeDue => Scene.Now >= TimeFree;
+    private bool IsFreeDue => freeDue.Left <= TimeSpan.Zero;
 
     public void Show()
     {
@@ -126,14 +126,15 @@ public sealed class DailyRewardController(DailyRewardView view) : Popup(view, Hi
     private void ResetDailyReward()
     {
         var now = Scene.Now;
-        var start = TimeDaily < now.AddMonths(-1) ? now : TimeDaily + Cycle * Math.Floor((now - TimeDaily) / Cycle);
+        var end = cycleEnd.Reckoned;
+        var start = end < now.AddMonths(-1) ? now : end + Cycle * Math.Floor((now - end) / Cycle);
         (TimeFree, TimeDaily, StepDaily) = (start, start + Cycle, 0);
         CheckNotice();
     }
 
     private void RefeshTime()
     {
-        if (Scene.Now >= TimeDaily) ResetDailyReward();
+        if (cycleEnd.Left <= TimeSpan.Zero) ResetDailyReward();
 
         var (cycle, free) = (Running(cycleEnd), Running(freeDue));
         TextReset.SetSuffix(Dorvi.ToHoursAndMinutes(cycle));

@@ -36,7 +36,7 @@ public sealed class BuyHeart(BuyHeartView view) : Popup(view, HideVariant.FadeUn
 
     private static bool IsFull => Wallet.Heart >= CurrencyManager.MaxHearts;
 
-    private double Elapsed => (Scene.Now - TimeGetHeart).TotalSeconds;
+    private double Elapsed => -clock.Left.TotalSeconds;
 
     public void Show()
     {
@@ -96,7 +96,7 @@ public sealed class BuyHeart(BuyHeartView view) : Popup(view, HideVariant.FadeUn
     private void MakeGood(double periods)
     {
         var gained = (int)Math.Clamp(periods, 0, MostPeriods);
-        if (gained > 0) clock.Value = TimeGetHeart.AddSeconds(gained * Period);
+        if (gained > 0) clock.Value = clock.Reckoned.AddSeconds(gained * Period);
         Wallet.AddHeart(gained);
     }
 

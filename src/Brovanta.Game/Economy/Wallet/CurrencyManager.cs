@@ -55,7 +55,7 @@ public sealed class CurrencyManager : Inventory
 
     public int Heart => hearts.Value;
 
-    /// <summary>The end of unlimited hearts.</summary>
+    /// <summary>The end of unlimited hearts, as stored.</summary>
     public DateTime TimeInfiHeart => unlimitedEnd.Value;
 
     public bool IsInfiHeart { get; private set; }
@@ -124,7 +124,7 @@ public sealed class CurrencyManager : Inventory
         ShowHearts();
     }
 
-    /// <summary>Extends unlimited hearts, from their end while they run.</summary>
+    /// <summary>Extends unlimited hearts, from their stored end while they run, so that a wrong clock takes nothing off them.</summary>
     public void SetInfiHeart(float minutes) => SetTimeHeart((TimeInfiHeart > Scene.Now ? TimeInfiHeart : Scene.Now).AddMinutes(minutes));
 
     public void SetTimeHeart(DateTime time)

@@ -20,6 +20,7 @@ public sealed class UserController : AccountLogin
     public bool IsRequestGetRewardTopTournament { get; private set; }
 
     private readonly StoredCount unsent = new("ScoreUpdateWhenFail");
+    private readonly SeasonClaim claim = new();
 
     /// <summary>Tournament points that are not sent yet. They are kept, so that points won offline reach the server in a later run.</summary>
     public int ScoreUpdateWhenFail { get => unsent.Value; private set => unsent.Value = value; }
@@ -83,7 +84,7 @@ public sealed class UserController : AccountLogin
     public void RequestGetRewardTopOldSeason()
     {
         if (!IsLogined || IsRequestGetRewardTopTournament || m_mySeasonOldId < 0 || m_myOldRank is < 1 or > SeasonPrize.LastPlace) return;
-        Server.RequestGetRewardTournament(CCommon.REWARD_TOP_RANKS, m_mySeasonOldId);
+        if (!claim.Begin(m_mySeasonOldId, m_myOldRank)) return;
         IsRequestGetRewardTopTournament = true;
         Node.After(ClaimCoolDownSeconds, () => IsRequestGetRewardTopTournament = false);
     }
@@ -119,6 +120,12 @@ public sealed class UserController : AccountLogin
         RankController.Instance.ShowHallOfFame(list);
     }
 
+    /// <summary>The server's answer to the claim of the last season's prize, which pays at most once.</summary>
+    public void AnswerSeasonClaim(bool granted, int rank)
+    {
+        if (claim.Answer(granted, rank) is { } place) ProcessGetRewardTopOldSeason(place);
+    }
+
     public void ProcessGetRewardTopOldSeason(int rank) => RankSuccess.Instance.Show(rank);
 
     public bool HaveSeason() => m_seasonTournamentId >= 0 && m_listRankData.Count > 0 && m_timeRemainEvent > 0;
@@ -138,6 +145,7 @@ public sealed class UserController : AccountLogin
     {
         base.Awake();
         m_currentScore = Settings.GetInt(nameof(m_currentScore));
+        claim.Load();
     }
 
     protected override void Start()
@@ -145,6 +153,12 @@ public sealed class UserController : AccountLogin
         base.Start();
         Node.StartRoutine(Repeat(RefreshSeconds, RefreshSeconds, () => SetIsRequestEvent(true)));
         Node.StartRoutine(Repeat(1, 1, CountDown));
+    }
+
+    protected override void FixedUpdate()
+    {
+        base.FixedUpdate();
+        claim.Pump(IsLogined);
     }
 
     private void CountDown()

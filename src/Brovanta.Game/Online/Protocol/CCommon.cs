@@ -75,6 +75,11 @@ public static class CCommon
         _ => [request],
     };
 
+    /// <summary>Whether a message of the type is the answer to a request of the client's, rather than news that comes unasked.</summary>
+    public static bool IsAnswer(int type) => type is MT_LOGIN_RESULT or MT_AUTO_REGISTER or MT_RENAME or REPLACE_AVATAR or MT_HEART_BEAT
+        or MT_RECOUNTRY or MT_GET_RANK_SCORE or MT_UPDATE_SCORE or MT_UPDATE_SCORE_TOURNAMENT or MT_GET_REWARD_IN_TOURNAMENT
+        or MT_GET_RANK_TOURNAMENT or MT_GET_TOP_3_TOURNAMENT_TOTAL or MT_HISTORY_TOURNAMENT or MT_GET_RANK_LEVEL or MT_SET_USER_DATA;
+
     public static string GetPacketName(int id) => id switch
     {
         MT_LOGIN => nameof(MT_LOGIN),

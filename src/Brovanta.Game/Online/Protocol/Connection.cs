@@ -20,6 +20,7 @@ internal sealed class Connection(BackgroundWork background, ILogger log) : IDisp
     private readonly Channel<CPacket> packets = Channel.CreateBounded<CPacket>(MostQueued);
     private readonly CancellationTokenSource closing = new();
     private readonly AwaitedReplies awaited = new(background);
+    private readonly OwedReplies owed = new();
     private readonly Socket socket = new(SocketType.Stream, ProtocolType.Tcp)
     {
         NoDelay = true,
@@ -42,13 +43,24 @@ internal sealed class Connection(BackgroundWork background, ILogger log) : IDisp
         _ = Task.Run(ReceiveAsync);
     }
 
-    public CPacket? Take() => packets.Reader.TryRead(out var packet) ? packet : null;
+    /// <summary>The next packet to obey, if one has come. Those that answer nothing that was asked are dropped on the way.</summary>
+    public CPacket? Take()
+    {
+        while (packets.Reader.TryRead(out var packet))
+        {
+            if (owed.Settles(packet)) return packet;
+            log.LogWarning("The server sent {Name} unasked; it is ignored.", CCommon.GetPacketName(packet.Id));
+        }
+
+        return null;
+    }
 
     /// <summary>Writes one frame. A failure ends the connection, since part of the frame may have gone out.</summary>
     public bool Send(CPacket packet)
     {
         try
         {
+            owed.Asked(packet.Id);
             foreach (var type in CCommon.RepliesTo(packet.Id)) awaited.Expect(type);
             var frame = packet.ToFrame();
             return socket.Send(frame) == frame.Length ? true : throw new SocketException((int)SocketError.TimedOut);

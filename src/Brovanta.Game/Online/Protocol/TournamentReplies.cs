@@ -37,14 +37,9 @@ internal sealed class TournamentReplies(ILogger log)
     public void ProcessGetRewardTournament(CPacket packet)
     {
         var (granted, reward, _, rank) = (packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
-        if (granted == 0)
-        {
-            log.LogDebug("Reward khong duoc nhan");
-            return;
-        }
-
-        log.LogDebug("=> Reward duoc nhan {Reward}", reward);
-        if (reward == REWARD_TOP_RANKS) User.ProcessGetRewardTopOldSeason(rank);
+        if (granted == 0) log.LogDebug("Reward khong duoc nhan");
+        else log.LogDebug("=> Reward duoc nhan {Reward}", reward);
+        if (reward == REWARD_TOP_RANKS) User.AnswerSeasonClaim(granted != 0, rank);
     }
 
     public void ProcessGetRankTournament(CPacket packet)
