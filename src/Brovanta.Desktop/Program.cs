@@ -13,11 +13,9 @@ if (!SystemIcu.IsPresent())
 
 return CommandLine.Run(args, options =>
 {
-    using var file = LogFile.Open(options.DataDirectory, out var problem, out var setAside);
+    var file = LogFile.Open(options.DataDirectory, out var problem);
     var log = new GameLog(options.Verbose ? LogLevel.Debug : LogLevel.Information, file);
-    if (problem is not null) log.LogWarning("The game keeps no log file: {Reason}", problem);
-    if (setAside is not null) log.LogWarning("{Path} was a link, which the game writes through none: it was set aside as {Aside}.",
-        LogFile.Name, setAside);
+    if (problem is not null) log.LogWarning("{Problem}", problem);
     AppDomain.CurrentDomain.UnhandledException += (_, stopped) =>
         log.LogCritical(stopped.ExceptionObject as Exception, "The game stopped on an error.");
 

@@ -4,91 +4,58 @@ namespace Brovanta.Engine.Logging;
 
 /// <summary>
 /// The log kept in the data folder, for a player who did not start the game from a terminal. When it reaches its cap it
-/// becomes the previous log, and a new one begins; so the two never take more than twice the cap.
+/// becomes the previous log, and a new one begins; so the two never take more than twice the cap. Each entry is added
+/// on its own, so that another copy of the game, which may write to it too, adds to the end as well.
 /// </summary>
-public sealed class LogFile : IDisposable
+public sealed class LogFile
 {
-    public const string Name = "brovanta.log";
+    public const string Name = "brovanta.log", Previous = Name + ".old";
     public const long DefaultCap = 1 << 20;
 
     private readonly Lock writing = new();
-    private readonly string path;
+    private readonly DataFolder folder;
     private readonly long cap;
-    private FileStream? stream;
 
-    private LogFile(string path, long cap)
+    private LogFile(DataFolder folder, long cap) => (this.folder, this.cap) = (folder, cap);
+
+    public string Path => System.IO.Path.Combine(folder.Path, Name);
+
+    /// <summary>The log in the folder, or null when the folder takes none.</summary>
+    /// <param name="problem">Why the folder takes none, or that a link in the log's place was set aside.</param>
+    public static LogFile? Open(string directory, out string? problem, long cap = DefaultCap)
     {
-        this.path = path;
-        this.cap = cap;
-    }
-
-    public string Path => path;
-
-    /// <summary>The log in the folder, made if need be, or null when the folder takes none; that is told in <paramref name="problem"/>.</summary>
-    /// <param name="setAside">Where a link found in the log's place was moved to, if one was.</param>
-    public static LogFile? Open(string directory, out string? problem, out string? setAside, long cap = DefaultCap)
-    {
-        setAside = null;
-        var log = new LogFile(System.IO.Path.Combine(directory, Name), cap);
+        problem = null;
+        // With no log of its own: it would write to this one.
+        var folder = new DataFolder(directory);
         try
         {
-            Directory.CreateDirectory(directory);
-            try
-            {
-                log.stream = NoFollowFile.OpenWrite(log.path);
-            }
-            catch (LinkFoundException)
-            {
-                setAside = DamagedFile.MoveAside(log.path);
-                log.stream = NoFollowFile.OpenWrite(log.path);
-            }
-
-            problem = null;
-            return log;
+            folder.Create();
+            if (folder.SetAsideLink(Name))
+                problem = $"{System.IO.Path.Combine(folder.Path, Name)} was a link, not a file of the game's own. It was set aside, and the log begins anew.";
+            return new LogFile(folder, cap);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            problem = exception.Message;
+            problem = $"The game keeps no log file: {exception.Message}";
             return null;
         }
     }
 
-    /// <summary>Adds the entry as a line. A log that cannot be written to stops, and the game goes on.</summary>
+    /// <summary>Adds the entry as a line. One that cannot be written is lost, and the game goes on.</summary>
     public void Write(string entry)
     {
         var bytes = Encoding.UTF8.GetBytes(entry + Environment.NewLine);
         lock (writing)
         {
-            if (stream is null) return;
             try
             {
-                // Another copy of the game may have written to it since.
-                if (stream.Seek(0, SeekOrigin.End) + bytes.Length > cap && stream.Length > 0) Rotate();
-                stream.Write(bytes);
+                if (folder.Length(Name) is > 0 and var length && length + bytes.Length > cap) folder.Rename(Name, Previous);
+                folder.Append(Name, bytes);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                stream?.Dispose();
-                stream = null;
+                // The console has the entry still.
             }
         }
-    }
-
-    public void Dispose()
-    {
-        lock (writing)
-        {
-            stream?.Dispose();
-            stream = null;
-        }
-    }
-
-    private void Rotate()
-    {
-        stream!.Dispose();
-        stream = null;
-        // A rename replaces a link by that name, never what it leads to.
-        File.Move(path, path + ".old", overwrite: true);
-        stream = NoFollowFile.OpenWrite(path);
     }
 }

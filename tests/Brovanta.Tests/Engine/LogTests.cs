@@ -49,18 +49,16 @@ public sealed class LogTests : IDisposable
     {
         const int cap = 1000;
         File.WriteAllText(LogPath, "from before" + Environment.NewLine);
-        using (var log = Open(cap))
-            log.Write("the first");
+        Open(cap).Write("the first");
         Assert.Equal(["from before", "the first"], File.ReadAllLines(LogPath));
 
-        using (var log = Open(cap))
-            foreach (var number in Enumerable.Range(0, 500))
-                log.Write($"entry {number}");
+        var log = Open(cap);
+        foreach (var number in Enumerable.Range(0, 500)) log.Write($"entry {number}");
 
         Assert.InRange(new FileInfo(LogPath).Length, 1, cap);
-        Assert.InRange(new FileInfo(LogPath + ".old").Length, cap / 2, cap);
+        Assert.InRange(new FileInfo(Path.Combine(folder, LogFile.Previous)).Length, cap / 2, cap);
         Assert.Equal("entry 499", File.ReadAllLines(LogPath)[^1]);
-        var kept = File.ReadAllLines(LogPath + ".old").Concat(File.ReadAllLines(LogPath)).ToList();
+        var kept = File.ReadAllLines(Path.Combine(folder, LogFile.Previous)).Concat(File.ReadAllLines(LogPath)).ToList();
         Assert.Equal(Enumerable.Range(500 - kept.Count, kept.Count).Select(number => $"entry {number}"), kept);
     }
 
@@ -76,16 +74,13 @@ public sealed class LogTests : IDisposable
             if (leadsToAFile) File.WriteAllText(target, "root:x:0:0");
             File.CreateSymbolicLink(LogPath, target);
 
-            using (var log = LogFile.Open(folder, out var problem, out var setAside))
-            {
-                Assert.Null(problem);
-                Assert.Equal(LogPath + ".damaged-1", setAside);
-                log!.Write("an entry");
-            }
+            var log = LogFile.Open(folder, out var problem);
+            Assert.Contains("was a link", problem);
+            log!.Write("an entry");
 
             Assert.Equal(["an entry"], File.ReadAllLines(LogPath));
             Assert.Null(new FileInfo(LogPath).LinkTarget);
-            Assert.Equal(target, new FileInfo(LogPath + ".damaged-1").LinkTarget);
+            Assert.Equal(target, new FileInfo(LogPath + ".link-1").LinkTarget);
             Assert.Equal(leadsToAFile ? ["passwd"] : [], Directory.GetFiles(outside).Select(Path.GetFileName));
             if (leadsToAFile) Assert.Equal("root:x:0:0", File.ReadAllText(target));
         }
@@ -101,9 +96,9 @@ public sealed class LogTests : IDisposable
         var blocked = Path.Combine(folder, "a file");
         File.WriteAllText(blocked, "");
 
-        Assert.Null(LogFile.Open(Path.Combine(blocked, "data"), out var problem, out _));
-        Assert.NotNull(problem);
+        Assert.Null(LogFile.Open(Path.Combine(blocked, "data"), out var problem));
+        Assert.StartsWith("The game keeps no log file", problem);
     }
 
-    private LogFile Open(long cap) => LogFile.Open(folder, out _, out _, cap)!;
+    private LogFile Open(long cap) => LogFile.Open(folder, out _, cap)!;
 }
