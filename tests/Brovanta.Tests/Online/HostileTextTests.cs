@@ -36,6 +36,9 @@ public sealed class HostileTextTests : IDisposable
         game.AwaitLogin();
         Assert.Equal(("nnA", "US"), (UserController.UserName, UserController.CountryCode));
 
+        // The list is obeyed only as the answer to a request, so it is asked for first.
+        game.Do(() => CSocket.Instance.Send(CPacket.Create(MT_GET_RANK_LEVEL)));
+        Assert.Equal(MT_GET_RANK_LEVEL, CPacket.FromFrame(server.Receive()).Id);
         byte[] row = [.. "0123456789"u8, .. "\u202Eevil\u202C"u8, .. new byte[10], 0x1B, (byte)'[', 0, 2, 0, 0, 0, 30, 0, 0, 0, 3, 0, 0, 0, 0, 0, 0, 0];
         server.Send([65, 0, 0, 0, 0x95, 0x13, 0, 0, 1, 0, 0, 0, 1, 0, 0, 0, .. row]);
         game.AwaitServer(() => RankController.Instance.DataRankAll is not null);
