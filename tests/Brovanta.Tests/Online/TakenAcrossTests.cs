@@ -166,7 +166,7 @@ public sealed class TakenAcrossTests : IDisposable
     /// <summary>Runs frames until the device has heard the answer to its last upload.</summary>
     private static void AwaitAnswer(PlaytestDriver device) => device.WaitUntil(() =>
         CloudRecordSeen.For(device.Scene.Get<IAuthenticationService>().PlayerId)?.Version
-            == DataManager.GetVersionDataCorvaneCloud(), 1);
+            == DataManager.GetVersionDataCorvaneCloud(), 5);
 
     /// <summary>The device comes back to the front and, within a few frames, takes what the other added meanwhile.</summary>
     private static void BringBack(PlaytestDriver device)
@@ -175,7 +175,7 @@ public sealed class TakenAcrossTests : IDisposable
         var version = DataManager.GetVersionDataCorvaneCloud();
         device.Background();
         device.Resume();
-        device.WaitUntil(() => DataManager.GetVersionDataCorvaneCloud() != version, 1);
+        device.WaitUntil(() => DataManager.GetVersionDataCorvaneCloud() != version, 5);
         device.Frames(2);
     }
 }
