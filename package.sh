@@ -43,4 +43,7 @@ for platform in "${platforms[@]}"; do
   cp "${SHIPPED_FONTS[@]}" "$program/fonts/"
   for package in "${SHIPPED_FONT_PACKAGES[@]}"; do cp "/usr/share/doc/$package/copyright" "$program/fonts/$package.copyright.txt"; done
   echo "$folder: $(du -sh "$folder" | cut -f1)"
+  # Apple's tools alone can seal a bundle, and no signature made here could be checked against macOS.
+  [[ $platform != osx-* ]] ||
+    echo "  On a Mac, sign it ad hoc before handing it over: codesign --force --deep --sign - Brovanta.app (in $platform)"
 done

@@ -10,6 +10,9 @@ SHIPPED_FONTS=(/usr/share/fonts/truetype/noto/NotoSansArabic-{Regular,Bold}.ttf 
 # What compiling the game to one program of native code needs: a C compiler's linker and the C library to link with.
 NATIVE_PACKAGES=(gcc libc6-dev)
 
+# What the checks start the Windows folder with.
+WINE_PACKAGES=(wine wine64)
+
 # What a window on an X display needs.
 WINDOW_PACKAGES=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2)
 

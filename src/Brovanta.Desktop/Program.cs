@@ -1,25 +1,46 @@
 using Brovanta.Desktop;
+using Brovanta.Engine.Logging;
 using Brovanta.Engine.Storage;
 using Brovanta.Platform;
 using Microsoft.Extensions.Configuration;
 
+// First of all: without the library, the runtime stops the program at the first date or number that it formats.
+if (!SystemIcu.IsPresent())
+{
+    SystemIcu.SayMissing();
+    return 1;
+}
+
 return CommandLine.Run(args, options =>
 {
+    var file = LogFile.Open(options.DataDirectory, out var problem);
+    var log = new GameLog(options.Verbose ? LogLevel.Debug : LogLevel.Information, file);
+    if (problem is not null) log.LogWarning("{Problem}", problem);
+    AppDomain.CurrentDomain.UnhandledException += (_, stopped) =>
+        log.LogCritical(stopped.ExceptionObject as Exception, "The game stopped on an error.");
+
     try
     {
-        Play(options);
+        Play(options, log);
         return 0;
     }
     catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or StartupException)
     {
-        Console.Error.WriteLine(exception.Message);
+        log.LogError("{Reason}", exception.Message);
+        StartError.Show(StartError.CannotStart, exception.Message);
+        return 1;
+    }
+    catch (Exception exception)
+    {
+        log.LogCritical(exception, "The game stopped on an error.");
+        StartError.Show("Brovanta stopped", $"The game stopped on an error: {exception.Message}" +
+            (file is null ? "" : $"\n\nIts log, {file.Path}, says more."));
         return 1;
     }
 });
 
-static void Play(Options options)
+static void Play(Options options, ILogger log)
 {
-    var log = new ConsoleLog(options.Verbose ? LogLevel.Debug : LogLevel.Information);
     var configuration = ReadConfiguration();
     using var settings = SettingsStore.Open(options.DataDirectory, log);
     using var window = new GameWindow();

@@ -18,6 +18,7 @@ internal sealed unsafe class Speakers : IDisposable
     {
         var speakers = new Speakers();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = AudioClip.SampleRate };
+        AlsaErrors.Silence();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             speakers.stream =
                 SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Pull, GCHandle.ToIntPtr(speakers.mixer));

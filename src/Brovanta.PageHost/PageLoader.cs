@@ -7,7 +7,10 @@ using Brovanta.Pages;
 
 namespace Brovanta.PageHost;
 
-/// <summary>Fetches a page, runs its scripts and fetches its pictures. The scripts themselves are given nothing to fetch with.</summary>
+/// <summary>
+/// Fetches a page, runs its scripts and fetches its pictures. The scripts themselves are given nothing to fetch with, and are
+/// only those of the page's own site: what a script could read is never of another site.
+/// </summary>
 internal static class PageLoader
 {
     private const int MostPageBytes = 2 << 20;
@@ -23,7 +26,8 @@ internal static class PageLoader
     {
         try
         {
-            var download = await Downloads.ReadAsync(request.Address, MostPageBytes, default);
+            using var fetcher = new SiteFetcher(request.Site);
+            var download = await fetcher.ReadAsync(request.Address, MostPageBytes, _ => true, default);
             var messages = new List<string>();
             using var context = BrowsingContext.New(Configuration.Default.WithJs(new JsScriptingOptions { MaxCallStackDepth = 200 }));
             context.GetService<JsScriptingService>()!.External[Page.Bridge] = (string? message) =>
@@ -31,11 +35,11 @@ internal static class PageLoader
                 if (messages.Count < MostMessages) messages.Add(string.Concat((message ?? "").Take(LongestMessage)));
             };
 
-            var html = await WithScriptsInlinedAsync(download);
+            var html = await WithScriptsInlinedAsync(fetcher, download);
             var document = await context.OpenAsync(response => response.Address(download.Address.AbsoluteUri).Content(html));
             document.ExecuteScript($"try {{ {request.Script} }} catch {{ }}");
 
-            var blocks = await WithPicturesAsync(download.Address, new BlockReader(download.Address).Read(document));
+            var blocks = await WithPicturesAsync(fetcher, download.Address, new BlockReader(download.Address).Read(document));
             return new Page(download.Address) { Blocks = blocks, Messages = messages, Cookies = document.Cookie };
         }
         catch (Exception exception)
@@ -45,13 +49,13 @@ internal static class PageLoader
         }
     }
 
-    private static async Task<string> WithScriptsInlinedAsync(Download page)
+    private static async Task<string> WithScriptsInlinedAsync(SiteFetcher fetcher, Download page)
     {
         var document = new HtmlParser().ParseDocument(page.Text);
         foreach (var script in document.QuerySelectorAll("script[src]"))
         {
             var source = Uri.TryCreate(page.Address, script.GetAttribute("src"), out var address)
-                ? await TryReadAsync(page.Address, address, MostPageBytes)
+                ? await TryReadAsync(fetcher, address, MostPageBytes, target => Page.IsOfSite(page.Address, target))
                 : null;
             script.RemoveAttribute("src");
             script.TextContent = source?.Text.Replace("</script", @"<\/script", StringComparison.OrdinalIgnoreCase) ?? "";
@@ -63,19 +67,23 @@ internal static class PageLoader
         return document.ToHtml();
     }
 
-    private static async Task<List<Block>> WithPicturesAsync(Uri page, List<Block> blocks)
+    private static async Task<List<Block>> WithPicturesAsync(SiteFetcher fetcher, Uri page, List<Block> blocks)
     {
         foreach (var (index, block) in blocks.Index().Where(entry => entry.Item.Kind == BlockKind.Picture).Take(MostPictures).ToList())
-            blocks[index] = block with { Picture = (await TryReadAsync(page, block.Target!, MostPictureBytes))?.Bytes };
+        {
+            var picture = await TryReadAsync(fetcher, block.Target!, MostPictureBytes, target => Page.MayShow(page, target));
+            blocks[index] = block with { Picture = picture?.Bytes };
+        }
+
         return blocks;
     }
 
     /// <summary>A page does without the parts that it may not have, or that cannot be had.</summary>
-    private static async Task<Download?> TryReadAsync(Uri page, Uri address, int mostBytes)
+    private static async Task<Download?> TryReadAsync(SiteFetcher fetcher, Uri address, int mostBytes, Func<Uri, bool> mayReach)
     {
         try
         {
-            return Page.MayLoad(page, address) ? await Downloads.ReadAsync(address, mostBytes, default) : null;
+            return await fetcher.ReadAsync(address, mostBytes, mayReach, default);
         }
         catch (Exception exception) when (exception is IOException or HttpRequestException or UnauthorizedAccessException)
         {

@@ -35,7 +35,8 @@ public static class Downloads
         return new Download(reached, bytes);
     }
 
-    private static async Task<byte[]> ReadAsync(Stream stream, int mostBytes, CancellationToken cancel)
+    /// <exception cref="IOException">There is more.</exception>
+    public static async Task<byte[]> ReadAsync(Stream stream, int mostBytes, CancellationToken cancel)
     {
         using var all = new MemoryStream();
         var chunk = new byte[16 * 1024];

@@ -6,7 +6,8 @@ public enum BlockKind { Heading, Text, Picture, Link }
 public sealed record Block(BlockKind Kind, string Text, Uri? Target = null, byte[]? Picture = null);
 
 /// <param name="Script">Evaluated in the page once it has loaded.</param>
-public sealed record PageRequest(Uri Address, string Script);
+/// <param name="Site">What the game opened, where the page's links may lead and whose own host and port may be on this machine.</param>
+public sealed record PageRequest(Uri Address, string Script, Uri Site);
 
 /// <summary>A page as it stands once its scripts have run, or why there is none.</summary>
 public sealed record Page(Uri Address)
@@ -24,9 +25,17 @@ public sealed record Page(Uri Address)
 
     public int? HttpStatus { get; init; }
 
-    /// <summary>A page may load from the web; a local one also from its own folder, but nothing else on the machine.</summary>
-    public static bool MayLoad(Uri page, Uri target) => target.Scheme is "http" or "https"
-        || (page.IsFile && target.IsFile && FolderOf(target) == FolderOf(page));
+    /// <summary>
+    /// Whether the target is of the page's own site: on the web the same scheme, host and port, and of a page on the machine
+    /// its folder. Only that may a page's scripts see, and its links lead to.
+    /// </summary>
+    public static bool IsOfSite(Uri page, Uri target) => page.IsFile
+        ? target.IsFile && FolderOf(target) == FolderOf(page)
+        : page.Scheme is "http" or "https"
+            && Uri.Compare(page, target, UriComponents.SchemeAndServer, UriFormat.SafeUnescaped, StringComparison.OrdinalIgnoreCase) == 0;
+
+    /// <summary>A picture may come from anywhere on the web, where it is only shown; one on the machine from the page's folder.</summary>
+    public static bool MayShow(Uri page, Uri picture) => picture.Scheme is "http" or "https" || IsOfSite(page, picture);
 
     private static string? FolderOf(Uri file) => Path.GetDirectoryName(Path.GetFullPath(file.LocalPath));
 }

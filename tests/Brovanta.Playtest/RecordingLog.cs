@@ -1,9 +1,10 @@
 using System.Collections.Concurrent;
+using Brovanta.Engine.Logging;
 using Microsoft.Extensions.Logging;
 
 namespace Brovanta.Playtest;
 
-/// <summary>Keeps the game's latest log lines, debug lines included, and echoes them if it is given a writer.</summary>
+/// <summary>Keeps the game's latest log lines as they were said, debug lines included, and echoes them if it is given a writer.</summary>
 public sealed class RecordingLog(TextWriter? echo) : ILogger
 {
     private const int MostLines = 5000;
@@ -21,8 +22,10 @@ public sealed class RecordingLog(TextWriter? echo) : ILogger
     void ILogger.Log<TState>(
         LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
     {
-        var line = exception is null ? formatter(state, exception) : $"{formatter(state, exception)} {exception}";
-        echo?.WriteLine(line);
+        var message = formatter(state, exception);
+        var line = exception is null ? message : $"{message} {exception}";
+        // Echoed as the game writes its log, so that nothing from outside reaches the terminal raw.
+        echo?.WriteLine(LogLine.Format("brovanta", logLevel, message, exception));
         lines.Enqueue(line);
         if (lines.Count > MostLines) lines.TryDequeue(out _);
     }

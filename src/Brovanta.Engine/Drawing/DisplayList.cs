@@ -53,8 +53,16 @@ public sealed class DisplayList
     /// <summary>Drops z, and turns y over so that graphics draw with y running down.</summary>
     private static SKMatrix Flatten(in Matrix4x4 m) => new(m.M11, -m.M21, m.M41, m.M12, -m.M22, m.M42, 0, 0, 1);
 
+    /// <summary>Far beyond any window, yet within whole pixels: a node placed further off is drawn as if there.</summary>
+    private const float Far = 1 << 24;
+
     private static SKRectI PixelBox(SKMatrix matrix, Vector2 size) =>
-        SKRectI.Round(matrix.MapRect(new SKRect(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2)));
+        SKRectI.Round(Near(matrix.MapRect(new SKRect(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2))));
+
+    private static SKRect Near(SKRect box) => new(Near(box.Left), Near(box.Top), Near(box.Right), Near(box.Bottom));
+
+    /// <summary>The coordinate, brought within <see cref="Far"/>; one that is no number goes to the edge.</summary>
+    private static float Near(float value) => value > -Far ? (value < Far ? value : Far) : -Far;
 
     private void Visit(Node node, in Matrix4x4 parent, float opacity, SKRectI clip, bool bleeds)
     {
@@ -113,7 +121,7 @@ public sealed class DisplayList
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
 
         // The margin takes in smoothed edges and the rounding of sprites to whole pixels.
-        var area = SKRectI.Intersect(SKRectI.Inflate(SKRectI.Ceiling(matrix.MapRect(bounds), outwards: true), 2, 2), clip);
+        var area = SKRectI.Intersect(SKRectI.Inflate(SKRectI.Ceiling(Near(matrix.MapRect(bounds)), outwards: true), 2, 2), clip);
         if (area.IsEmpty) return;
 
         if (opacity >= 1 && graphic.IsOpaque && clip == window && PixelBox(matrix, graphic.Size).Contains(window))

@@ -61,7 +61,7 @@ public sealed class TextField : Node, IPressHandler, ITextHandler, IControl
         composition = "";
         var typed = Text;
         foreach (var rune in text.EnumerateRunes())
-            if (!System.Text.Rune.IsControl(rune) && typed.Length + rune.Utf16SequenceLength <= MaxLength) typed += rune;
+            if (OneLine.Keeps(rune) && typed.Length + rune.Utf16SequenceLength <= MaxLength) typed += rune;
         Text = typed;
     }
 

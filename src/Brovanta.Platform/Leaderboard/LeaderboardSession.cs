@@ -34,7 +34,8 @@ internal sealed class LeaderboardSession(LeaderboardStore store)
 
     private List<CPacket> Register(string wish)
     {
-        var (account, password) = store.Register(PlayerName.IsValid(wish) ? wish : "");
+        var name = PlayerName.Printable(wish);
+        var (account, password) = store.Register(PlayerName.IsValid(name) ? name : "");
         var reply = CPacket.Create(MT_AUTO_REGISTER).WriteInt(RESULT_SUCCESS).WriteString(account, MAX_USERNAME_LENGTH)
             .WriteString(password, MAX_ISSUED_PASSWORD_LENGTH).WriteStringUTF(store.Profile(account).RealName, MAX_REALNAME_LENGTH);
         return [reply, .. Login(account, password)];

@@ -7,6 +7,7 @@ namespace Brovanta.Platform.Web;
 internal sealed class PageView(Node area, string messageAfterLoad, TimeSpan timeLimit, Action<WebCallback, string> report) : IWebView
 {
     private readonly List<Uri> history = [];
+    private Uri? site;
     private CancellationTokenSource? loading;
     private PageLayout? shown;
     private int position = -1;
@@ -17,7 +18,11 @@ internal sealed class PageView(Node area, string messageAfterLoad, TimeSpan time
 
     public void Load(string url)
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "file") Visit(address);
+        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "file")
+        {
+            site = address;
+            Visit(address);
+        }
         else report(WebCallback.Error, $"\"{url}\" is no address.");
     }
 
@@ -57,7 +62,7 @@ internal sealed class PageView(Node area, string messageAfterLoad, TimeSpan time
         Dispose();
         var unwanted = (loading = new CancellationTokenSource()).Token;
         var (request, width, scale) =
-            (new PageRequest(history[index], $"{Page.Bridge}({messageAfterLoad})"), area.Size.X, area.Scene.Viewport.Scale);
+            (new PageRequest(history[index], $"{Page.Bridge}({messageAfterLoad})", site!), area.Size.X, area.Scene.Viewport.Scale);
         report(WebCallback.Started, request.Address.AbsoluteUri);
         try
         {
@@ -86,10 +91,11 @@ internal sealed class PageView(Node area, string messageAfterLoad, TimeSpan time
         foreach (var message in page.Messages) report(WebCallback.Message, message);
     }
 
+    /// <summary>A link is followed within the site that was opened; one that leads away from it is only reported.</summary>
     private void OnLink(int block)
     {
-        var (from, target) = (shown!.Page.Address, shown.Page.Blocks[block].Target!);
-        if (Page.MayLoad(from, target)) Visit(target);
+        var target = shown!.Page.Blocks[block].Target!;
+        if (Page.IsOfSite(site!, target)) Visit(target);
         else report(WebCallback.Hooked, target.AbsoluteUri);
     }
 }

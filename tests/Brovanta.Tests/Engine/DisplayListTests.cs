@@ -42,4 +42,19 @@ public sealed class DisplayListTests : BareScene
         afresh.Collect(Scene);
         Assert.Equal(afresh.Items, last.Items);
     }
+
+    [Fact]
+    public void A_node_placed_beyond_whole_pixels_is_left_out_and_the_rest_listed()
+    {
+        var near = Scene.Root.Add(new Solid(SKColors.Teal)).Sized(40, 40);
+        foreach (var far in new[] { 1e30f, -3e38f, float.PositiveInfinity, float.NaN })
+        {
+            Scene.Root.Add(new Node { ClipsChildren = true }).Sized(100, 100).At(far, -far).Add(new Solid(SKColors.Red)).Sized(40, 40);
+            Scene.Root.Add(new Solid(SKColors.Red)).Sized(40, 40).At(far, far);
+        }
+
+        var list = new DisplayList();
+        list.Collect(Scene);
+        Assert.Equal([near], list.Graphics);
+    }
 }

@@ -118,16 +118,21 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal((REWARD_TOP_RANKS, 6), ReadClaim(server));
 
         for (var i = 0; i < 20; i++) server.Send(CPacket.Create(MT_GET_REWARD_IN_TOURNAMENT).WriteInts(1, REWARD_TOP_RANKS, 6, place));
-        game.Wait(2);
+        game.AwaitServer(() => Unasked() >= 19);
+        game.Wait(1);
         Assert.Equal((coins, coins > 0), (CurrencyManager.Instance.TotalCoin, RankSuccess.Instance.IsOpen));
 
         server.HangUp();
         server.LogIn();
         game.Do(User.RequestGetRewardTopOldSeason);
         server.Send(CPacket.Create(MT_GET_REWARD_IN_TOURNAMENT).WriteInts(1, REWARD_TOP_RANKS, 6, place));
-        game.Wait(2);
+        game.AwaitServer(() => Unasked() >= 20);
+        game.Wait(1);
         Assert.Equal(coins, CurrencyManager.Instance.TotalCoin);
     }
+
+    /// <summary>The answers that the game has dropped as unasked so far.</summary>
+    private int Unasked() => game.Log.Lines.Count(line => line.Contains("unasked"));
 
     [Fact]
     public void Answers_to_nothing_that_was_asked_change_nothing()
@@ -148,15 +153,13 @@ public sealed class ConnectionTests : IDisposable
             CPacket.Create(MT_GET_REWARD_IN_TOURNAMENT).WriteInts(1, REWARD_TOP_RANKS, 6, 1),
         ];
         foreach (var packet in unasked) server.Send(packet);
-
-        // Nothing waits for these answers, so the game's frames would outrun them: wait for each to be turned away.
-        game.AwaitServer(() => game.Log.Lines.Count(line => line.Contains("unasked")) == unasked.Length);
-        game.Wait(2);
+        game.AwaitServer(() => Unasked() >= unasked.Length);
+        game.Wait(1);
 
         Assert.Equal(("me", "mine", "Ann", 0, 0), (UserController.UserId, UserController.UserPassWord, UserController.UserName,
             UserController.AvatarId, User.CurrentScore));
         Assert.Equal((true, 0), (User.IsLogined, CurrencyManager.Instance.TotalCoin));
-        Assert.Equal(unasked.Length, game.Log.Lines.Count(line => line.Contains("unasked")));
+        Assert.Equal(unasked.Length, Unasked());
     }
 
     /// <summary>The server takes the claim and the connection drops before its answer; asked again, it refuses the claim as made.</summary>
@@ -369,21 +372,14 @@ public sealed class ConnectionTests : IDisposable
     [Fact]
     public async Task A_player_without_a_country_is_looked_up_and_reported()
     {
-        using var geoIp = Loopback.Listener();
-        var asked = Task.Run(async () =>
-        {
-            using var client = await geoIp.AcceptTcpClientAsync();
-            var line = await new StreamReader(client.GetStream()).ReadLineAsync();
-            await client.Client.SendAsync("HTTP/1.0 200 OK\r\n\r\n{\"geoplugin_countryCode\":\"VN\"}"u8.ToArray());
-            return line;
-        });
-        game.Config("GeoIp:Host", $"{geoIp.LocalEndpoint}");
+        using var geoIp = new CountryService("""{"geoplugin_countryCode":"VN"}""");
+        game.Config("GeoIp:Host", geoIp.Host);
         game.Set("CountryCode", "");
         using var server = new ScriptedServer(game.LaunchAt());
         server.LogIn(country: "");
 
         Assert.Equal("0B00000088130000564E00", Convert.ToHexString(server.Receive()));
         Assert.Equal("VN", game.Get("CountryCode"));
-        Assert.StartsWith("GET /json.gp ", await asked);
+        Assert.StartsWith("GET /json.gp ", await geoIp.Asked);
     }
 }

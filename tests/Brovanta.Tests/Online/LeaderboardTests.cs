@@ -213,7 +213,7 @@ public sealed class LeaderboardTests : IDisposable
         using (var store = new LeaderboardStore(game.ServicesDirectory, game.Clock)) store.Rename(id, "Ann\nBe\u2028ll\u0007");
         game.Relaunch();
         game.OpenRanking();
-        Assert.Equal("Ann\nBe\u2028ll\u0007", UserController.UserName);
+        Assert.Equal("AnnBell", UserController.UserName);
         game.Tap("PopupRename.Show");
         game.Wait(0.5);
         var rename = PopupRename.Instance.InputField.Text;

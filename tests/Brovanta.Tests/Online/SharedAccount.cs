@@ -9,13 +9,14 @@ using Brovanta.Game.Online.Cloud;
 namespace Brovanta.Tests.Online;
 
 /// <summary>How far a record has come. Every step that the tests take only adds to it, so progress is lost where it falls.</summary>
-internal sealed record Progress(int Level, int Coins, int Hammer, int Hand, int Spawn, long Picture)
+internal sealed record Progress(int Level, int Coins, int Hammer, int Hand, int Spawn, long Picture, bool NoAds)
 {
     public static Progress Of(PlayerCloudData record) => new(record.CurrentLevel, record.Coin, record.CountSkillHammer,
-        record.CountSkillHand, record.CountSkillSpawn, record.UnlockPicture * 1_000_000L + record.CurrentPointLastPicture);
+        record.CountSkillHand, record.CountSkillSpawn, record.UnlockPicture * 1_000_000L + record.CurrentPointLastPicture,
+        record.RemoveAds == 1);
 
     public bool IsWithin(Progress other) => Level <= other.Level && Coins <= other.Coins && Hammer <= other.Hammer
-        && Hand <= other.Hand && Spawn <= other.Spawn && Picture <= other.Picture;
+        && Hand <= other.Hand && Spawn <= other.Spawn && Picture <= other.Picture && (!NoAds || other.NoAds);
 }
 
 /// <summary>
@@ -33,6 +34,7 @@ internal sealed class SharedAccount : IDisposable
 
     private readonly List<(Progress Held, int Step)> held = [];
     private readonly List<(Progress LetGo, int Step)> letGo = [];
+    private readonly HashSet<PlaytestDriver> withoutAds = [];
     private readonly Random random;
     private int step;
 
@@ -75,13 +77,50 @@ internal sealed class SharedAccount : IDisposable
         return stored.Values.SingleOrDefault() is { } item ? JsonSerializer.Deserialize<PlayerCloudData>(item.Value) : null;
     }
 
-    public void Purchase(PlaytestDriver device) => Change(device, () =>
+    public void Purchase(PlaytestDriver device, string offer = "packgoods") => Change(device, () =>
     {
-        device.Do(() => PurchaseController.GetInstance().GrantOffer(Offer.Prefix + "packgoods"));
+        device.Do(() => PurchaseController.GetInstance().GrantOffer(Offer.Prefix + offer));
         device.Wait(0.5);
     });
 
+    /// <summary>Buys a paid treasure and leaves its coins on their way, until the popup in front of them is claimed.</summary>
+    public void PurchaseUnclaimed(PlaytestDriver device) => Change(device, () =>
+    {
+        device.Do(() => PurchaseController.GetInstance().GrantOffer(Catalogue.Treasures[0].Id));
+        device.Wait(0.5);
+    }, thenHome: false);
+
+    /// <summary>
+    /// The device leaves a treasure's coins on their way; the other comes to the front, takes that record and buys; then the
+    /// device comes to the front and takes the other's record before the coins land.
+    /// </summary>
+    public void TakeWhileCoinsFly(PlaytestDriver device, PlaytestDriver other)
+    {
+        if (!other.IsRunning) other.Relaunch();
+        PurchaseUnclaimed(device);
+        Front(other);
+        Purchase(other);
+        Front(device);
+    }
+
+    /// <summary>Brings the device back to the front, where it takes what the other device added meanwhile.</summary>
+    public void Front(PlaytestDriver device)
+    {
+        if (IsChoosing(device)) return;
+        device.Background();
+        device.Resume();
+        device.Wait(1);
+        held.Add((Progress.Of(Snapshot(device)), step++));
+    }
+
     public void Win(PlaytestDriver device) => Change(device, () =>
+    {
+        Reach(device);
+        device.Wait(2.5);
+    });
+
+    /// <summary>Starts a level from the home screen and brings its score to the target, which wins it in that frame.</summary>
+    public static void Reach(PlaytestDriver device)
     {
         device.Tap("HomeController.OnButtonPlay");
         device.WaitForLevel();
@@ -91,8 +130,7 @@ internal sealed class SharedAccount : IDisposable
             board.CurrentScore = board.TargetScore;
             GameController.Instance.Ending.WinIfReached();
         });
-        device.Wait(2.5);
-    });
+    }
 
     public void Spin(PlaytestDriver device) => Change(device, () =>
     {
@@ -149,6 +187,7 @@ internal sealed class SharedAccount : IDisposable
         ChoicesOffered++;
         var other = side == "New" ? choice.m_old : choice.m_new;
         if (other is not null) letGo.Add((Progress.Of(other), step++));
+        if (!device.CanReach($"PSelectPlayerCloudItem.OnClick:{side}")) Assert.Fail(string.Join(", ", device.Controls()));
         device.Tap($"PSelectPlayerCloudItem.OnClick:{side}");
         device.Wait(1);
     }
@@ -178,20 +217,54 @@ internal sealed class SharedAccount : IDisposable
         throw new InvalidOperationException("The devices never came to one record.");
     }
 
-    /// <summary>Fails for any progress that a device held, that the final record lacks, and that no choice let go of later.</summary>
+    /// <summary>
+    /// Fails for any progress that a device held, that the final record lacks, and that no choice let go of later; and for any
+    /// purchase that does not run out, which no choice lets go of.
+    /// </summary>
     public void AssertNothingLost(Progress final)
     {
         var lost = held.Where(kept => !kept.Held.IsWithin(final)
             && !letGo.Any(choice => choice.Step > kept.Step && kept.Held.IsWithin(choice.LetGo)));
         Assert.False(lost.Any(), $"Lost without a choice: {string.Join(", ", lost)}; final {final}.");
+        Assert.False(held.Any(kept => kept.Held.NoAds) && !final.NoAds, "A purchase that does not run out was lost.");
+    }
+
+    /// <summary>
+    /// Fails when the device holds, as what it last saw of the cloud record, other progress than the record of that version: as
+    /// when it counted on top of a record that it took coins that the record held already.
+    /// </summary>
+    public static async Task AssertSeenAsItIs(PlaytestDriver device)
+    {
+        PlayerCloudData? cloud;
+        try
+        {
+            cloud = device.IsRunning && !device.Offline ? await Cloud(device) : null;
+        }
+        catch (CloudStoreException)
+        {
+            // Not signed in yet.
+            return;
+        }
+
+        if (cloud is null) return;
+        device.Scene.MakeCurrent();
+        if (CloudRecordSeen.For(device.Scene.Get<IAuthenticationService>().PlayerId) is { } seen && seen.Version == cloud.VersionData)
+            Assert.True(seen.Print == CloudRecordSeen.Print(cloud), $"Seen as other than it is: version {seen.Version}, {Progress.Of(cloud)}.");
+    }
+
+    /// <summary>Fails when a device that once had advertisements removed has them back, whatever record it took or kept.</summary>
+    public void AssertPurchasesKept(PlaytestDriver device)
+    {
+        if (device.Get("RemoveAds") is 1) withoutAds.Add(device);
+        else Assert.False(withoutAds.Contains(device), "A purchase that does not run out was taken from the device.");
     }
 
     /// <summary>Takes a step on the home screen, when the device is there, and notes what the device holds after it.</summary>
-    private void Change(PlaytestDriver device, Action change)
+    private void Change(PlaytestDriver device, Action change, bool thenHome = true)
     {
         if (!GoHome(device)) return;
         change();
-        GoHome(device);
+        if (thenHome) GoHome(device);
         held.Add((Progress.Of(Snapshot(device)), step++));
     }
 

@@ -211,7 +211,7 @@ public sealed class SharedAccountTests : IDisposable
         account.Dispose();
         account = new SharedAccount(seed);
         var random = new Random(seed);
-        for (var i = 0; i < 14; i++)
+        for (var i = 0; i < 18; i++)
         {
             var device = random.Next(2) == 0 ? Phone : Tablet;
             if (!device.IsRunning) device.Relaunch();
@@ -221,7 +221,9 @@ public sealed class SharedAccountTests : IDisposable
                 continue;
             }
 
-            switch (random.Next(10))
+            // Records are taken while coins are on their way: those of an unclaimed treasure, and for a moment those of a win
+            // or a spin.
+            switch (random.Next(13))
             {
                 case 0: account.Purchase(device); break;
                 case 1: account.Win(device); break;
@@ -231,8 +233,17 @@ public sealed class SharedAccountTests : IDisposable
                 case 5: device.Quit(); break;
                 case 6: device.Kill(); break;
                 case 7: SharedAccount.Restart(device, kill: random.Next(2) == 0); break;
-                case 8: SharedAccount.SetClockWrongForALaunch(device, random.GetItems([1.5, 2, 9, 400], 1)[0]); break;
+                case 8: account.TakeWhileCoinsFly(device, device == Phone ? Tablet : Phone); break;
+                case 9: account.Front(device); break;
+                case 10: account.Purchase(device, "removeads"); break;
+                case 11: SharedAccount.SetClockWrongForALaunch(device, random.GetItems([1.5, 2, 9, 400], 1)[0]); break;
                 default: device.Wait(random.Next(1, 5)); break;
+            }
+
+            foreach (var each in account.Devices)
+            {
+                await SharedAccount.AssertSeenAsItIs(each);
+                account.AssertPurchasesKept(each);
             }
         }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net.Sockets;
 using System.Text;
 
@@ -12,6 +13,12 @@ internal sealed class LoopbackSite : IDisposable
 
     public Dictionary<string, string> Pages { get; } = [];
 
+    /// <summary>Paths that send the asker on to another address.</summary>
+    public Dictionary<string, string> Redirects { get; } = [];
+
+    /// <summary>Every path that was asked for, in order.</summary>
+    public ConcurrentQueue<string> Asked { get; } = [];
+
     public string Address => $"http://{listener.LocalEndpoint}";
 
     public void Dispose() => listener.Dispose();
@@ -22,10 +29,14 @@ internal sealed class LoopbackSite : IDisposable
         {
             using var client = await listener.AcceptTcpClientAsync();
             using var reader = new StreamReader(client.GetStream());
-            var found = Pages.TryGetValue((await reader.ReadLineAsync())?.Split(' ')[1] ?? "", out var page);
+            var path = (await reader.ReadLineAsync())?.Split(' ')[1] ?? "";
+            Asked.Enqueue(path);
             while (await reader.ReadLineAsync() is { Length: > 0 }) { }
-            var status = found ? "200 OK" : "404 Not Found";
-            await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 {status}\r\nConnection: close\r\n\r\n{page}"));
+            var found = Pages.TryGetValue(path, out var page);
+            var head = Redirects.TryGetValue(path, out var next) ? $"302 Found\r\nLocation: {next}"
+                : found ? "200 OK"
+                : "404 Not Found";
+            await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 {head}\r\nConnection: close\r\n\r\n{page}"));
         }
     }
 }

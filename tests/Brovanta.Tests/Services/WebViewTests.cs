@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Net;
 using System.Text.Json;
 using Brovanta.Engine.Drawing;
 using Brovanta.Game.Services.Web;
+using Brovanta.PageHost;
 using Brovanta.Pages;
 using Brovanta.Platform.Web;
 using SkiaSharp;
@@ -47,6 +49,55 @@ public sealed class WebViewTests : GameTest
         Assert.Contains("cb: undefined,undefined,undefined,undefined", View.Status);
         Assert.Contains("hooked: file:", View.Status);
         Assert.DoesNotContain("leaked", View.Status);
+    }
+
+    [Fact]
+    public void A_page_of_the_site_neither_reads_nor_reaches_another_service_on_the_machine()
+    {
+        using var site = new LoopbackSite();
+        using var service = new LoopbackSite();
+        service.Pages["/s.js"] = "sendToGame('leaked')";
+        service.Pages["/secret"] = "<h1>Secret</h1>";
+        site.Pages["/"] = $$"""
+            <meta http-equiv="refresh" content="0; url={{service.Address}}/secret">
+            <iframe src="{{service.Address}}/secret"></iframe><link rel=stylesheet href="{{service.Address}}/secret">
+            <script src="{{service.Address}}/s.js"></script><img src="{{service.Address}}/secret" alt="">
+            <script>try { var x = new XMLHttpRequest(); x.open('GET', '{{service.Address}}/secret', false); x.send();
+                sendToGame('read ' + x.responseText) } catch (e) { }
+                document.body.insertAdjacentHTML('beforeend', '<img src="{{service.Address}}/secret?from=script">');
+                try { location.href = '{{service.Address}}/secret' } catch (e) { }</script>
+            <a href="{{service.Address}}/secret">Away</a>
+            """;
+        var (host, port) = (service.Address.Split(':')[1][2..], service.Address.Split(':')[2]);
+        site.Redirects["/away"] = $"{service.Address}/secret";
+        site.Redirects["/mapped"] = $"http://[::ffff:{host}]:{port}/secret";
+        site.Redirects["/on"] = "/";
+        Open($"{site.Address}/on");
+        Assert.Contains("Away", Game.Texts());
+        Game.Tap("PageView.OnLink");
+        Assert.Contains($"hooked: {service.Address}/secret", View.Status);
+
+        foreach (var away in (string[])["/away", "/mapped"])
+        {
+            Game.Tap("WebviewCreate.OnClickClose");
+            Open(site.Address + away);
+            Assert.Contains("err: ", View.Status);
+        }
+
+        Assert.DoesNotContain("Secret", Game.Texts());
+        Assert.DoesNotContain("leaked", View.Status);
+        Assert.DoesNotContain("read <h1>", View.Status);
+        Assert.Empty(service.Asked);
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1 127.9.9.9 0.0.0.0 10.1.2.3 100.64.0.1 169.254.169.254 172.16.0.1 172.31.255.255 192.168.1.1 "
+        + "224.0.0.1 255.255.255.255 :: ::1 ::ffff:127.0.0.1 ::ffff:10.0.0.1 ::127.0.0.1 fe80::1 fd12::1 fec0::1 ff02::1 "
+        + "64:ff9b::7f00:1 2002:c0a8:101::1", true)]
+    [InlineData("8.8.8.8 1.1.1.1 100.128.0.1 172.32.0.1 192.169.0.1 ::ffff:8.8.8.8 2001:4860:4860::8888 2002:808:808::1", false)]
+    public void Addresses_of_the_machine_and_its_networks_are_told_from_those_of_the_web(string addresses, bool local)
+    {
+        Assert.All(addresses.Split(' '), address => Assert.True(LocalAddresses.Contains(IPAddress.Parse(address)) == local, address));
     }
 
     [Theory]
@@ -110,7 +161,7 @@ public sealed class WebViewTests : GameTest
         site.Pages["/"] = "<script>for (;;) { }</script>";
         var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Brovanta.PageHost.dll")]) { RedirectStandardInput = true };
         using var host = Process.Start(start)!;
-        host.StandardInput.WriteLine(JsonSerializer.Serialize(new PageRequest(new Uri(site.Address), "")));
+        host.StandardInput.WriteLine(JsonSerializer.Serialize(new PageRequest(new Uri(site.Address), "", new Uri(site.Address))));
         host.StandardInput.Flush();
         Assert.False(host.WaitForExit(TimeSpan.FromSeconds(3)));
 
@@ -121,7 +172,7 @@ public sealed class WebViewTests : GameTest
 
     private void Open(string url, int timeLimit = 50)
     {
-        Game.LaunchToHome();
+        if (!Game.IsRunning) Game.LaunchToHome();
         ((PageViews)Game.Scene.Get<IWebViewService>()).TimeLimit = TimeSpan.FromSeconds(timeLimit);
         Game.Do(() => View.Show(url));
         Game.WaitUntil(() => View.Status.Contains("ld: ") || View.Status.Contains("err: "), 60);

@@ -65,7 +65,7 @@ public sealed class CurrencyManager : Inventory
 
     public void AddCoin(int addCoin)
     {
-        SetCoin(int.CreateSaturating((long)Coin + addCoin));
+        Show(int.CreateSaturating((long)Coin + addCoin));
         Upload(addCoin);
     }
 
@@ -78,11 +78,14 @@ public sealed class CurrencyManager : Inventory
         return true;
     }
 
+    /// <summary>
+    /// Makes <paramref name="coins"/> the whole balance, as a stored value or a cloud record gives it. Coins on their way are
+    /// in it already, so their tokens, landing or still to be flown, only show them.
+    /// </summary>
     public void SetCoin(int coins)
     {
-        Coin = Math.Max(0, coins);
-        TextCoin.Text = $"{Coin}";
-        Settings.SetInt(CoinKey, TotalCoin);
+        owed = 0;
+        Show(coins);
     }
 
     /// <summary>Stores coins at once that <see cref="PlayReceiveCoinEffect"/> is to bring to the counter.</summary>
@@ -181,6 +184,13 @@ public sealed class CurrencyManager : Inventory
     {
         var target = counters.GetValueOrDefault(kind)?.WorldPosition ?? BoosterBar;
         tokens.Launch(kind, count, kind == RewardKind.Coin && !purchase, start?.WorldPosition ?? default, target, scale);
+    }
+
+    private void Show(int coins)
+    {
+        Coin = Math.Max(0, coins);
+        TextCoin.Text = $"{Coin}";
+        Settings.SetInt(CoinKey, TotalCoin);
     }
 
     private void ShowHearts()

@@ -51,7 +51,7 @@ public abstract class AccountLogin : StoredAccount
 
         var lookup = new CountryLookup(Scene.Configuration["GeoIp:Host"], Log);
         var place = await Scene.Background.Track(Task.Run(lookup.ConnectGetCountryCode));
-        if (place?.geoplugin_countryCode is not { Length: 2 } code) return;
+        if (place is null || Countries.CodeOf(place.geoplugin_countryCode) is not { Length: > 0 } code) return;
 
         (CountryCode, CountryName) = (code, place.geoplugin_countryName ?? "");
         CPacketHandler.Instance.RequestRecountry(code);

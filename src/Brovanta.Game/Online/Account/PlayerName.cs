@@ -12,8 +12,9 @@ public static class PlayerName
     public static bool IsValid(string name) => name.Length is >= MinLength and <= MaxLength;
 
     /// <summary>The end of an edit in a name field: a new name goes to the server, or a toast says why not.</summary>
-    public static void Submit(string name)
+    public static void Submit(string typed)
     {
+        var name = Printable(typed);
         if (name == Mine) return;
 
         if (IsValid(name)) CPacketHandler.Instance.RequestRename(name);
@@ -21,8 +22,11 @@ public static class PlayerName
     }
 
     /// <summary>The player's own name as every screen shows it.</summary>
-    public static string Mine => Printable(UserController.UserName);
+    public static string Mine => UserController.UserName;
 
-    /// <summary>A name from the server as one line.</summary>
-    public static string Printable(string name) => string.Concat(name.Where(c => !char.IsControl(c) && c is not ('\u2028' or '\u2029')));
+    /// <summary>
+    /// A name, typed or from outside, as one line that leaves the texts beside it as they are: it is cleaned so wherever a name
+    /// enters the game.
+    /// </summary>
+    public static string Printable(string name) => OneLine.Of(name);
 }

@@ -22,7 +22,7 @@ public sealed class PopupRename(PopupRenameView view) : Popup(view, HideVariant.
 
     public void OnButtonRename()
     {
-        var name = InputField.Text;
+        var name = PlayerName.Printable(InputField.Text);
         if (PlayerName.IsValid(name)) Hide(() => CPacketHandler.Instance.RequestRename(name));
     }
 

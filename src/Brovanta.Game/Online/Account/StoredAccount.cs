@@ -15,16 +15,25 @@ public abstract class StoredAccount : Component
 
     public static string UserPassWord { get => Password.Read(); set => Password.Write(value); }
 
-    /// <summary>The display name.</summary>
-    public static string UserName { get => Store.GetString(nameof(UserName)); set => Store.SetString(nameof(UserName), value); }
-
-    public static string CountryCode
+    /// <summary>The display name, whether from the server, the cloud or the player, as one line of its own.</summary>
+    public static string UserName
     {
-        get => Store.GetString(nameof(CountryCode), Countries.Default);
-        set => Store.SetString(nameof(CountryCode), value);
+        get => PlayerName.Printable(Store.GetString(nameof(UserName)));
+        set => Store.SetString(nameof(UserName), PlayerName.Printable(value));
     }
 
-    public static string CountryName { get => Countries.NameOf(CountryCode); set => Store.SetString(nameof(CountryName), value); }
+    /// <summary>Two capital letters, or empty for none: a code that is no such thing is none.</summary>
+    public static string CountryCode
+    {
+        get => Countries.CodeOf(Store.GetString(nameof(CountryCode), Countries.Default));
+        set => Store.SetString(nameof(CountryCode), Countries.CodeOf(value));
+    }
+
+    public static string CountryName
+    {
+        get => Countries.NameOf(CountryCode);
+        set => Store.SetString(nameof(CountryName), Countries.NameFrom(value));
+    }
 
     public static int AvatarId { get => Store.GetInt(nameof(AvatarId)); set => Store.SetInt(nameof(AvatarId), value); }
 

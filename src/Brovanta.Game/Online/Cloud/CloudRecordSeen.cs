@@ -22,9 +22,11 @@ public static class CloudRecordSeen
                 ? (number, print)
                 : null;
 
-    public static void Remember(string player, long version, PlayerCloudData progress)
+    public static void Remember(string player, long version, PlayerCloudData progress) => Remember(player, version, Print(progress));
+
+    public static void Remember(string player, long version, string print)
     {
-        if (player.Length > 0) DorviData.SetStringValue(Key, $"{player} {version.ToString(CultureInfo.InvariantCulture)} {Print(progress)}");
+        if (player.Length > 0) DorviData.SetStringValue(Key, $"{player} {version.ToString(CultureInfo.InvariantCulture)} {print}");
     }
 
     /// <summary>A record that another device wrote with the same progress, as after taking this device's own, has not.</summary>

@@ -23,8 +23,10 @@ internal static class CloudRestore
 {
     private const int LastYear = 9000;
 
-    public static void Apply(PlayerCloudData record)
+    /// <summary>Writes the record in, and says whether the device kept purchases that the record lacks, which it must send.</summary>
+    public static bool Apply(PlayerCloudData record)
     {
+        var owned = LastingPurchase.Owned();
         DorviData.SetStringValue(DataManager.PlayerCorvaneId, record.CorvaneId ?? "");
         DataManager.SetVersionDataCorvaneCloud(record.VersionData);
         RestoreLevel(record);
@@ -41,6 +43,9 @@ internal static class CloudRestore
 
         // What the record became here, which need not be the record to the letter: a field may have been brought into range.
         CloudRecordSeen.Remember(Scene.Current.Get<IAuthenticationService>().PlayerId, record.VersionData, PlayerCloudData.GetData());
+
+        // Kept after that, a purchase that the record lacks is progress of the device's own, to go up like any other.
+        return LastingPurchase.Keep(owned);
     }
 
     private static void RestoreLevel(PlayerCloudData record)

@@ -98,11 +98,16 @@ public sealed class CloudSync(Scene scene)
             return;
         }
 
-        var player = Player;
-        switch (await records.SaveObject(Key, data))
+        var (player, print) = (Player, CloudRecordSeen.Print(data));
+        CloudUploadsSent.Sending(player, data.VersionData, print);
+        var outcome = await records.SaveObject(Key, data);
+
+        // A write that failed may yet have landed, as when only the answer was lost, and stays known as this device's.
+        if (outcome != WriteOutcome.Failed) CloudUploadsSent.Answered(player, data.VersionData);
+        switch (outcome)
         {
             case WriteOutcome.Saved when player == Player:
-                CloudRecordSeen.Remember(player, data.VersionData, data);
+                CloudRecordSeen.Remember(player, data.VersionData, print);
                 ShowStatus($"{status} Successfully saved {Key}:{nameof(PlayerCloudData)}");
                 break;
             case WriteOutcome.Refused when settledPlayer == player:
@@ -159,6 +164,14 @@ public sealed class CloudSync(Scene scene)
 
     private void Settle(PlayerCloudData record, string player)
     {
+        // This device's own upload, whose answer it did not live to hear, is what it last saw of the record.
+        var print = CloudRecordSeen.Print(record);
+        if (CloudUploadsSent.IsOwn(player, record, print))
+        {
+            CloudRecordSeen.Remember(player, record.VersionData, print);
+            CloudUploadsSent.Answered(player, record.VersionData);
+        }
+
         var local = PlayerCloudData.GetData();
         if (CloudRecordSeen.For(player) is not { } seen)
         {
@@ -174,7 +187,7 @@ public sealed class CloudSync(Scene scene)
         if (!cloudMoved && !deviceMoved) PlayerCloudData.UpdateData(record);
         else if (!cloudMoved) UploadOver(record);
         else if (!deviceMoved) Take(record);
-        else if (CloudRecordSeen.Print(record) == CloudRecordSeen.Print(local)) Agree(record, player, local);
+        else if (print == CloudRecordSeen.Print(local)) Agree(record, player, local);
         else Diverge(local, record);
     }
 
@@ -188,8 +201,9 @@ public sealed class CloudSync(Scene scene)
     private static void Take(PlayerCloudData record)
     {
         var version = DataManager.GetVersionDataCorvaneCloud();
-        CloudRestore.Apply(record);
+        var kept = CloudRestore.Apply(record);
         if (version > record.VersionData) DataManager.SetVersionDataCorvaneCloud(version);
+        if (kept) SignInManager.GetInstance().SavePlayerCloudData(1);
     }
 
     /// <summary>Both sides hold the same progress: this device's own last upload, whose answer it did not live to hear.</summary>

@@ -16,12 +16,13 @@ public sealed class PSelectPlayerCloudItem : Button
         head.AddIcon(icon, 130).At(0, 36);
         head.AddText(titleKey, Lettering.Outlined(42, tone), 330, 56).At(0, -66);
 
-        Face.AddText("Common.Level", Lettering.OnCream(36), 340).At(0, 66);
-        TextLevel = Face.AddLabel("", Lettering.Outlined(84), 340).At(0, -4);
-        var purse = Face.AddPlate(Palette.Cream, 300, 76).At(0, -112);
+        Face.AddText("Common.Level", Lettering.OnCream(36), 340).At(0, 84);
+        TextLevel = Face.AddLabel("", Lettering.Outlined(84), 340).At(0, 14);
+        var purse = Face.AddPlate(Palette.Cream, 300, 76).At(0, -84);
         purse.AddIcon("coin", 84).At(-120, 0);
         TextCoin = purse.AddLabel("", Lettering.OnCream(46), 200).At(30, 0);
-        TextVersion = Face.AddText("Cloud.Version", Lettering.OnCream(28) with { IsReading = true }, 360).At(0, -188);
+        Purchases = [.. LastingPurchase.All.Select(AddPurchase)];
+        TextVersion = Face.AddText("Cloud.Version", Lettering.OnCream(28) with { IsReading = true }, 360).At(0, -208);
         Face.AddSlab(Tone.Green, 330, 104).At(0, -286).AddText("Cloud.Keep", Lettering.Outlined(48, Tone.Green), 290);
 
         Bind(OnClick);
@@ -36,6 +37,9 @@ public sealed class PSelectPlayerCloudItem : Button
 
     public PlayerCloudData? data { get; private set; }
 
+    /// <summary>A mark for each purchase that does not run out, shown while the record holds it.</summary>
+    public IReadOnlyList<Node> Purchases { get; }
+
     public void SetData(PlayerCloudData? record)
     {
         if (record is null) return;
@@ -44,6 +48,16 @@ public sealed class PSelectPlayerCloudItem : Button
         TextLevel.Text = $"{Math.Max(0, record.CurrentLevel) + 1L}";
         TextCoin.Text = Dorvi.ScoreToString(Math.Max(0, record.Coin));
         TextVersion.SetSuffix($"{record.VersionData}");
+        foreach (var (mark, purchase) in Purchases.Zip(LastingPurchase.All)) mark.Active = purchase.IsIn(record);
+    }
+
+    private Node AddPurchase(LastingPurchase purchase)
+    {
+        var mark = Face.AddGroup().At(0, -150);
+        mark.AddIcon(purchase.Offer.Icon, 50).At(-100, 0);
+        mark.AddText(purchase.Offer.NameKey, Lettering.OnCream(32), 190).At(25, 0);
+        mark.Active = false;
+        return mark;
     }
 
     public void OnClick()

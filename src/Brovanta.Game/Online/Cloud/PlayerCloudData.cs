@@ -65,7 +65,7 @@ public sealed class PlayerCloudData
             id, version, clone.CorvaneId, clone.VersionData);
         if (clone.VersionData > version)
         {
-            CloudRestore.Apply(clone);
+            if (CloudRestore.Apply(clone)) SignInManager.GetInstance().SavePlayerCloudData(1);
             return;
         }
 

@@ -25,6 +25,10 @@ public sealed class PopupSelectPlayerCloud(PopupSelectPlayerCloudView view) : Po
     {
         SetPlayerNew(device);
         SetPlayerOld(cloud);
+
+        // The player is told that the purchases that either record holds are not at stake.
+        var purchases = LastingPurchase.All.Any(purchase => purchase.IsIn(device) || (cloud is not null && purchase.IsIn(cloud)));
+        view.Question.SetEntry(purchases ? "Cloud.QuestionKeepsPurchases" : "Cloud.Question");
         if (cloud is null) OnSelect(device);
         else Show();
     }
@@ -56,6 +60,8 @@ public sealed class PopupSelectPlayerCloud(PopupSelectPlayerCloudView view) : Po
         // account's record, it has moved away from that one, and must be chosen again if the account moves on meanwhile.
         if (chosen != m_new) CloudRestore.Apply(chosen);
         else if (m_old is { } cloud) CloudRecordSeen.Remember(Scene.Get<IAuthenticationService>().PlayerId, cloud.VersionData, cloud);
+        LastingPurchase.KeepAll(m_new);
+        LastingPurchase.KeepAll(m_old);
         DorviData.SetStringValue(DataManager.PlayerCorvaneId, player);
         DataManager.SetVersionDataCorvaneCloud(highest);
         DataManager.IncreaseVersionDataCorvaneCloud(1);

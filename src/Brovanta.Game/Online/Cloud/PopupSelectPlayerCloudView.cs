@@ -8,10 +8,12 @@ public sealed class PopupSelectPlayerCloudView : DialogView
     {
         Close.Active = false;
         Panel.Y = -230;
-        Body.AddText("Cloud.Question", Lettering.OnCream(40), 820, 160).At(0, 385);
+        Question = Body.AddText("Cloud.Question", Lettering.OnCream(40), 820, 160).At(0, 385);
         Device = Body.Add(new PSelectPlayerCloudItem("Cloud.Device", "gamepad", Tone.Purple, "New")).At(-216, -85);
         Cloud = Body.Add(new PSelectPlayerCloudItem("Cloud.Saved", "cloud", Tone.Cyan, "Old")).At(216, -85);
     }
+
+    public CustomLocalizeString Question { get; }
 
     public PSelectPlayerCloudItem Device { get; }
 

@@ -69,8 +69,8 @@ internal sealed class AccountReplies(ILogger log)
 
     private void ProcessLogin(CPacket packet)
     {
-        var (id, name, extra) = (packet.ReadString(MAX_USERNAME_LENGTH), packet.ReadString(MAX_REALNAME_LENGTH), packet.ReadInt());
-        var (country, level, season) = (packet.ReadString(MAX_COUNTRY_LENGTH), packet.ReadInt(), packet.ReadInt());
+        var (id, name, extra) = (packet.ReadString(MAX_USERNAME_LENGTH), PlayerName.Printable(packet.ReadString(MAX_REALNAME_LENGTH)), packet.ReadInt());
+        var (country, level, season) = (Countries.CodeOf(packet.ReadString(MAX_COUNTRY_LENGTH)), packet.ReadInt(), packet.ReadInt());
         log.LogDebug("SeasonId = {Season}", season);
         log.LogDebug("{Name} -- {Id} -- {Extra} -- {Country} -- {Level}", name, id, extra, country, level);
 

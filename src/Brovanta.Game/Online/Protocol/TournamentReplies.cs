@@ -64,11 +64,11 @@ internal sealed class TournamentReplies(ILogger log)
     {
         User.SetListUserHallOfFame(ReadRows(packet.ReadInt(), _ => new UserRankData
         {
-            RealName = packet.ReadString(MAX_REALNAME_LENGTH),
+            RealName = PlayerName.Printable(packet.ReadString(MAX_REALNAME_LENGTH)),
             Rank = packet.ReadInt(),
             SeasonId = packet.ReadInt(),
             Score = packet.ReadInt(),
-            Country = packet.ReadString(MAX_COUNTRY_LENGTH),
+            Country = Countries.CodeOf(packet.ReadString(MAX_COUNTRY_LENGTH)),
             AvatarId = packet.ReadInt(),
         }));
         Screen.HideLoading();
@@ -94,8 +94,8 @@ internal sealed class TournamentReplies(ILogger log)
     private static UserRankData ReadPlayer(CPacket packet) => new()
     {
         UserId = packet.ReadString(MAX_USERNAME_LENGTH),
-        RealName = packet.ReadString(MAX_REALNAME_LENGTH),
-        Country = packet.ReadString(MAX_COUNTRY_LENGTH),
+        RealName = PlayerName.Printable(packet.ReadString(MAX_REALNAME_LENGTH)),
+        Country = Countries.CodeOf(packet.ReadString(MAX_COUNTRY_LENGTH)),
         Score = packet.ReadInt(),
     };
 }

@@ -101,7 +101,10 @@ public sealed class CollectionController(CollectionView view) : Popup(view, Hide
         autoClaim = view.StartRoutine(DelayTakeReward());
     }
 
-    private bool IsDue(int id) => claimed[id] == 0 && PictureProgress.UnlockPicture >= CollectionRewards[id].Target;
+    // In order only: a record carries the claims as the run of them from the first, and a claim beyond a gap would be paid
+    // again on the device that takes it.
+    private bool IsDue(int id) =>
+        claimed[id] == 0 && PictureProgress.UnlockPicture >= CollectionRewards[id].Target && claimed.Take(id).All(flag => flag == 1);
 
     private IEnumerable<Wait> DelayTakeReward()
     {

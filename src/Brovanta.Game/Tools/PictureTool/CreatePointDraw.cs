@@ -7,6 +7,7 @@ namespace Brovanta.Game.Tools.PictureTool;
 public sealed class CreatePointDraw(CreatePointDrawView view) : Component
 {
     private const float ScanPause = 0.2f;
+    private const int LongestShownLine = 120;
 
     private ItemDraw[] items = [];
 
@@ -48,14 +49,19 @@ public sealed class CreatePointDraw(CreatePointDrawView view) : Component
     {
         foreach (var line in lines)
         {
-            if (RegionRecords.Numbers(line) is [var n, var x, var y, ..] && float.IsInteger(n) && n >= 1 && n <= items.Length)
+            var shown = string.Concat(line.Trim().Take(LongestShownLine));
+            if (RegionRecords.Numbers(line) is not [var n, var x, var y, ..] || !float.IsInteger(n) || n < 1 || n > items.Length)
             {
-                view.Output.Write(FormattableString.Invariant($"{n} -- {x} -- {y}"));
-                Positions[(int)n - 1] = new Vector2(x, y);
+                view.Output.WriteError($"This line places no region: {shown}");
+            }
+            else if (!RegionRecords.IsNear(x, y))
+            {
+                view.Output.WriteError(FormattableString.Invariant($"Region {n} would stand at ({x}, {y}), beyond the picture: {shown}"));
             }
             else
             {
-                view.Output.WriteError($"This line places no region: {line.Trim()}");
+                view.Output.Write(FormattableString.Invariant($"{n} -- {x} -- {y}"));
+                Positions[(int)n - 1] = new Vector2(x, y);
             }
         }
 
@@ -94,7 +100,7 @@ public sealed class CreatePointDraw(CreatePointDrawView view) : Component
         var path = RegionRecords.PathOf(Picture.Id);
         try
         {
-            var records = RegionRecords.Select(File.ReadAllLines(Scene.ToolFile(path))).ToList();
+            var records = RegionRecords.Select(RegionRecords.ReadLines(Scene.ToolFile(path))).ToList();
             if (records.Count == 0) view.Output.WriteError($"{path} holds no region after a line with \"default\".");
             SetPicture(records);
         }

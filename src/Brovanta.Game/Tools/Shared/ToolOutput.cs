@@ -51,7 +51,9 @@ public sealed class ToolOutput : Node
 
     private void Show(string line, TextStyle style)
     {
-        foreach (var piece in line.Replace("\t", "    ").Chunk(RowLength).Take(rows.Length)) shown.Enqueue((new string(piece), style));
+        // A line may quote a file, whose text must not turn or break the rows around it.
+        var text = OneLine.Of(line.Replace("\t", "    "));
+        foreach (var piece in text.Chunk(RowLength).Take(rows.Length)) shown.Enqueue((new string(piece), style));
         while (shown.Count > rows.Length) shown.Dequeue();
         foreach (var (row, content) in rows.Zip(shown)) (row.Text, row.Style) = content;
     }
