@@ -163,8 +163,8 @@ public sealed class TakenAcrossTests : IDisposable
 
     private static int Owed(PlaytestDriver device) => Wallet(device).TotalCoin - Wallet(device).Coin;
 
-    /// <summary>Runs frames until the device has heard the answer to its last upload.</summary>
-    private static void AwaitAnswer(PlaytestDriver device) => device.WaitUntil(() =>
+    /// <summary>Runs frames, no faster than real time, until the device has heard the answer to its last upload.</summary>
+    private static void AwaitAnswer(PlaytestDriver device) => device.AwaitServer(() =>
         CloudRecordSeen.For(device.Scene.Get<IAuthenticationService>().PlayerId)?.Version
             == DataManager.GetVersionDataCorvaneCloud(), 5);
 
@@ -175,7 +175,7 @@ public sealed class TakenAcrossTests : IDisposable
         var version = DataManager.GetVersionDataCorvaneCloud();
         device.Background();
         device.Resume();
-        device.WaitUntil(() => DataManager.GetVersionDataCorvaneCloud() != version, 5);
+        device.AwaitServer(() => DataManager.GetVersionDataCorvaneCloud() != version, 5);
         device.Frames(2);
     }
 }
