@@ -166,7 +166,7 @@ public sealed class TakenAcrossTests : IDisposable
     /// <summary>Runs frames, no faster than real time, until the device has heard the answer to its last upload.</summary>
     private static void AwaitAnswer(PlaytestDriver device) => device.AwaitServer(() =>
         CloudRecordSeen.For(device.Scene.Get<IAuthenticationService>().PlayerId)?.Version
-            == DataManager.GetVersionDataCorvaneCloud(), 5);
+            == DataManager.GetVersionDataCorvaneCloud());
 
     /// <summary>The device comes back to the front and, within a few frames, takes what the other added meanwhile.</summary>
     private static void BringBack(PlaytestDriver device)
