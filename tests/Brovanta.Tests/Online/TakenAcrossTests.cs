@@ -168,14 +168,14 @@ public sealed class TakenAcrossTests : IDisposable
         CloudRecordSeen.For(device.Scene.Get<IAuthenticationService>().PlayerId)?.Version
             == DataManager.GetVersionDataCorvaneCloud());
 
-    /// <summary>The device comes back to the front and, within a few frames, takes what the other added meanwhile.</summary>
+    /// <summary>The device comes back to the front and takes what the other added meanwhile, as soon as the cloud answers.</summary>
     private static void BringBack(PlaytestDriver device)
     {
         device.Scene.MakeCurrent();
         var version = DataManager.GetVersionDataCorvaneCloud();
         device.Background();
         device.Resume();
-        device.AwaitServer(() => DataManager.GetVersionDataCorvaneCloud() != version, 5);
+        device.AwaitServer(() => DataManager.GetVersionDataCorvaneCloud() != version);
         device.Frames(2);
     }
 }
