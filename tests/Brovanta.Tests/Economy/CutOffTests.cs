@@ -23,17 +23,30 @@ public abstract class CutOffTests<TShare> : GameTest
     /// <summary>A level whose table board has a stack on cell 5 and a watch cell 20.</summary>
     private const int LevelWithStacks = 8;
 
+    /// <summary>
+    /// The grants, the longest to play through first: with as many shares as grants, each long one, closed or killed, shares
+    /// its class with a shorter one.
+    /// </summary>
     private static readonly Dictionary<string, Case> Cases = new Case[]
     {
-        // From the winning drop to the end of the piggy's fill.
-        new("win", 6, game => ReachLastMove(game, "0,15;1,21", 90), game => game.Drag("slot:0", "cell:13"), CheckWin, ReadsBoard: false),
         new("coins ×2", 5, ReachWonResult, game => game.Tap("ResultController.WatchAddCoin"),
             (before, _) => before with { Coins = before.Coins + ResultController.WinCoins }, ReadsBoard: false),
+        new("revival by advertisement", 5, ReachRevival, game => game.Tap("ResultController.SaveLifeByWatch"),
+            (before, _) => before with { Hearts = before.Hearts + 1 }),
+        new("hammer for an advertisement", 5, game => ReachFreshLevel(game, ("CountSkillHammer", 0)), game =>
+        {
+            game.TapWhenThere("GameController.OnButtonSkillHammer");
+            game.Tap("BuySkill.OnButtonWatch");
+            game.WaitUntil(() => GameController.Instance.UseHammer);
+            game.Tap(CellForBooster(game, "cell:5"));
+        }, (before, _) => before),
+        new("watch cell", 5, ReachFreshLevel, game => game.Tap(CellForBooster(game, "cell:20")),
+            (before, _) => before),
+        // From the winning drop to the end of the piggy's fill.
+        new("win", 6, game => ReachLastMove(game, "0,15;1,21", 90), game => game.Drag("slot:0", "cell:13"), CheckWin, ReadsBoard: false),
         new("spin", 4.5, ReachWheel, game => game.Tap("WheelSpinController.OnButtonSpin"), CheckSpin, ReadsBoard: false),
         new("revival by coins", 2, ReachRevival, game => game.Tap("ResultController.SaveLifeByCoin"),
             (before, _) => before with { Coins = before.Coins - ResultController.CountCoinNeed, Hearts = before.Hearts + 1 }),
-        new("revival by advertisement", 5, ReachRevival, game => game.Tap("ResultController.SaveLifeByWatch"),
-            (before, _) => before with { Hearts = before.Hearts + 1 }),
         new("hammer", 1.5, ReachFreshLevel, game => UseOnCell(game, "Hammer", "cell:5"),
             (before, _) => before with { Hammers = before.Hammers - 1 }),
         new("hammer bought for coins", 1.5, game => ReachFreshLevel(game, ("CountSkillHammer", 0)), game =>
@@ -42,13 +55,6 @@ public abstract class CutOffTests<TShare> : GameTest
             game.TapWhenThere("BuySkill.OnButtonBuyByCoin");
             game.Tap(CellForBooster(game, "cell:5"));
         }, (before, _) => before with { Coins = before.Coins - Booster.Hammer.Cost }),
-        new("hammer for an advertisement", 5, game => ReachFreshLevel(game, ("CountSkillHammer", 0)), game =>
-        {
-            game.TapWhenThere("GameController.OnButtonSkillHammer");
-            game.Tap("BuySkill.OnButtonWatch");
-            game.WaitUntil(() => GameController.Instance.UseHammer);
-            game.Tap(CellForBooster(game, "cell:5"));
-        }, (before, _) => before),
         new("hand", 2, ReachFreshLevel, game =>
         {
             game.TapWhenThere("GameController.OnButtonSkillHand");
@@ -56,10 +62,7 @@ public abstract class CutOffTests<TShare> : GameTest
         }, (before, _) => before with { Hands = before.Hands - 1 }),
         new("spawn", 1.5, ReachFreshLevel, game => game.Tap("GameController.OnButtonSkillSpawn"),
             (before, _) => before with { Spawns = before.Spawns - 1 }),
-        new("watch cell", 5, ReachFreshLevel, game => game.Tap(CellForBooster(game, "cell:20")),
-            (before, _) => before),
     }.ToDictionary(item => item.Name);
-
 
     private static CurrencyManager Wallet => CurrencyManager.Instance;
 
@@ -222,3 +225,9 @@ public sealed class CutOffShare6 : CutOffTests<CutOffShare6>;
 public sealed class CutOffShare7 : CutOffTests<CutOffShare7>;
 
 public sealed class CutOffShare8 : CutOffTests<CutOffShare8>;
+
+public sealed class CutOffShare9 : CutOffTests<CutOffShare9>;
+
+public sealed class CutOffShare10 : CutOffTests<CutOffShare10>;
+
+public sealed class CutOffShare11 : CutOffTests<CutOffShare11>;

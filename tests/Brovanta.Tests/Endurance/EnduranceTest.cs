@@ -19,7 +19,7 @@ public abstract class EnduranceTest : GameTest
         "HomeController.OnButtonPlay", "BottomPanelController.OnButtonSelectItem:0",
     ];
 
-    protected static int Factor { get; } =
+    internal static int Factor { get; } =
         int.TryParse(Environment.GetEnvironmentVariable("BROVANTA_ENDURANCE"), out var factor) ? Math.Max(1, factor) : 1;
 
     protected static GameController Level => GameController.Instance;

@@ -9,7 +9,9 @@ using Brovanta.Platform.Ads;
 
 namespace Brovanta.Tests.Endurance;
 
-public sealed class RandomPlayerTests : EnduranceTest
+/// <summary>A player who does whatever comes to hand. The classes below share the players out.</summary>
+public abstract class RandomPlayerTests<TShare> : EnduranceTest
+    where TShare : RandomPlayerTests<TShare>
 {
     private const int Deeds = 200;
     private const int DeedsBetweenReturns = 100;
@@ -30,7 +32,7 @@ public sealed class RandomPlayerTests : EnduranceTest
     ];
 
     /// <summary>One player for each language; the saves come round at another pace, so that a long run has every pair.</summary>
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(0, Languages.All.Count * Factor)];
+    public static TheoryData<int> Seeds => [.. Shares.Of(typeof(TShare), Enumerable.Range(0, Languages.All.Count * Factor))];
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -80,3 +82,9 @@ public sealed class RandomPlayerTests : EnduranceTest
             Assert.Equal($"{Game.Get("CurrencyCoin")}", Wallet.TextCoin.Text);
     }
 }
+
+public sealed class RandomPlayerShare1 : RandomPlayerTests<RandomPlayerShare1>;
+
+public sealed class RandomPlayerShare2 : RandomPlayerTests<RandomPlayerShare2>;
+
+public sealed class RandomPlayerShare3 : RandomPlayerTests<RandomPlayerShare3>;

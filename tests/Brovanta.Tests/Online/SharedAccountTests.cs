@@ -5,7 +5,7 @@ namespace Brovanta.Tests.Online;
 
 public sealed class SharedAccountTests : IDisposable
 {
-    private SharedAccount account = new();
+    private readonly SharedAccount account = new();
 
     private PlaytestDriver Phone => account.Phone;
 
@@ -204,56 +204,5 @@ public sealed class SharedAccountTests : IDisposable
         account.AssertNothingLost(final);
     }
 
-    [Theory]
-    [MemberData(nameof(Seeds))]
-    public async Task Random_interleavings_lose_no_change_without_a_choice(int seed)
-    {
-        account.Dispose();
-        account = new SharedAccount(seed);
-        var random = new Random(seed);
-        for (var i = 0; i < 18; i++)
-        {
-            var device = random.Next(2) == 0 ? Phone : Tablet;
-            if (!device.IsRunning) device.Relaunch();
-            if (SharedAccount.IsChoosing(device))
-            {
-                account.Answer(device);
-                continue;
-            }
-
-            // Records are taken while coins are on their way: those of an unclaimed treasure, and for a moment those of a win
-            // or a spin.
-            switch (random.Next(13))
-            {
-                case 0: account.Purchase(device); break;
-                case 1: account.Win(device); break;
-                case 2: account.Spin(device); break;
-                case 3: account.Colour(device); break;
-                case 4: device.Offline = !device.Offline; break;
-                case 5: device.Quit(); break;
-                case 6: device.Kill(); break;
-                case 7: SharedAccount.Restart(device, kill: random.Next(2) == 0); break;
-                case 8: account.TakeWhileCoinsFly(device, device == Phone ? Tablet : Phone); break;
-                case 9: account.Front(device); break;
-                case 10: account.Purchase(device, "removeads"); break;
-                case 11: SharedAccount.SetClockWrongForALaunch(device, random.GetItems([1.5, 2, 9, 400], 1)[0]); break;
-                default: device.Wait(random.Next(1, 5)); break;
-            }
-
-            foreach (var each in account.Devices)
-            {
-                await SharedAccount.AssertSeenAsItIs(each);
-                account.AssertPurchasesKept(each);
-            }
-        }
-
-        account.AssertNothingLost(await account.Settle());
-    }
-
     private static long Version(PlaytestDriver device) => long.Parse((string)device.Get(DataManager.VersionDataCorvaneCloudSave)!);
-
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 2 * EnduranceFactor)];
-
-    private static int EnduranceFactor =>
-        int.TryParse(Environment.GetEnvironmentVariable("BROVANTA_ENDURANCE"), out var factor) ? Math.Max(1, factor) : 1;
 }
