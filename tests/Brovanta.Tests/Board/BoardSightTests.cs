@@ -44,7 +44,8 @@ public abstract class BoardSightTests<TShare> : GameTest
             viewport.Resize(Width, Height);
             using var renderer = new Renderer(Game.Scene);
             using var bitmap = new SKBitmap(Width, Height);
-            var (unmarked, bare) = (new uint[Width * Height], new uint[Width * Height]);
+            var (bare, drawn) = (new uint[Width * Height], new uint[Width * Height]);
+            var (badges, beneath) = (new uint[Width * Height], new uint[Width * Height]);
             ReadOnlySpan<uint> Draw(HexBoard? board)
             {
                 if (board is not null) view.Show(board, null);
@@ -53,34 +54,47 @@ public abstract class BoardSightTests<TShare> : GameTest
                 return MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
             }
 
+            // The same frame without its pieces, the badges where they stand, and without the badges too.
+            void DrawApart()
+            {
+                foreach (var piece in view.Pool.InUse) piece.Active = false;
+                Draw(null).CopyTo(badges);
+                foreach (var marker in view.Stage.Children.OfType<Button>()) marker.Active = false;
+                Draw(null).CopyTo(beneath);
+                foreach (var marker in view.Stage.Children.OfType<Button>()) marker.Active = true;
+                foreach (var piece in view.Pool.InUse) piece.Active = true;
+            }
+
             foreach (var mapId in MapIds)
             {
-                var all = MapHexa.Shapes[mapId].Indexes.ToHashSet();
+                var bareBoard = MapHexa.Shapes[mapId].Indexes.ToDictionary(index => index, _ => Role.Free);
                 for (var angle = 0; angle < 360; angle += 60)
                 {
                     view.Camera.Angle = angle;
-                    Draw(Board(mapId, all)).CopyTo(bare);
-                    var bareHeights = view.Lanes.Where(lane => MarkerOf(view, lane) is not null)
-                        .ToDictionary(lane => lane.Cell.Index, lane => MarkerOf(view, lane)!.Handler<Button>()!.Y);
-                    foreach (var marker in view.Stage.Children.OfType<Button>()) marker.Active = false;
-                    Draw(null).CopyTo(unmarked);
-                    foreach (var seen in Apart(view, mapId))
+                    Draw(Board(mapId, bareBoard)).CopyTo(bare);
+                    foreach (var seen in Apart(view, mapId).SelectMany(set => WithFreeCellsBehind(view, mapId, set)))
                     {
-                        var drawn = Draw(Board(mapId, seen));
-                        foreach (var index in seen)
+                        Draw(Board(mapId, seen)).CopyTo(drawn);
+                        DrawApart();
+                        foreach (var (index, role) in seen)
                         {
-                            // Of a marker, only what it paints counts; of a free cell, its floor.
-                            var (count, same) = (0, 0);
-                            foreach (var (at, now) in Pixels(view, index, bareHeights))
+                            // Of a badge, only what it paints counts, and it must be seen as it is painted; a free cell's floor
+                            // must be seen as it is on the bare board, and no badge of another cell may stand on it.
+                            var (count, same, badged) = (0, 0, 0);
+                            var free = role == Role.Free;
+                            foreach (var at in Pixels(view, index))
                             {
-                                if (RoleOf(index) != Role.Free && IsAlike(bare[at], unmarked[at])) continue;
+                                var painted = !IsAlike(badges[at], beneath[at]);
+                                if (free && painted) badged++;
+                                if (!free && !painted) continue;
                                 count++;
-                                if (now >= 0 && IsAlike(drawn[now], bare[at])) same++;
+                                if (IsAlike(drawn[at], free ? bare[at] : badges[at])) same++;
                             }
 
                             var share = same / (double)count;
-                            if (!(share >= (RoleOf(index) == Role.Free ? FreeShare : MarkerShare)))
-                                faults.Add($"shape {mapId} at {angle}°: {RoleOf(index)} cell {index} shows {share:P0}");
+                            if (!(share >= (free ? FreeShare : MarkerShare)))
+                                faults.Add($"shape {mapId} at {angle}°: {role} cell {index} shows {share:P0}");
+                            if (badged > 0) faults.Add($"shape {mapId} at {angle}°: a badge stands on free cell {index}");
                         }
                     }
                 }
@@ -104,21 +118,24 @@ public abstract class BoardSightTests<TShare> : GameTest
     }
 
     /// <summary>The cells in <paramref name="seen"/> in their roles, and the tallest stacks on the others.</summary>
-    private static HexBoard Board(int mapId, IReadOnlySet<int> seen)
+    private static HexBoard Board(int mapId, IReadOnlyDictionary<int, Role> seen)
     {
         var board = new HexBoard(mapId, 100, 5);
         foreach (var cell in board.Cells)
         {
-            if (!seen.Contains(cell.Index))
+            if (!seen.TryGetValue(cell.Index, out var role))
                 cell.SetStack(Enumerable.Range(0, TallestGroups).Select(group => new DataHexa((cell.Index + 3 * group) % DataHexa.ColorCount, 9)));
-            else if (RoleOf(cell.Index) == Role.Lock) (cell.TypeLane, cell.CountLock) = (TypeLane.LOCK, 1000 + cell.Index);
-            else if (RoleOf(cell.Index) == Role.Watch) cell.TypeLane = TypeLane.WATCH;
+            else if (role == Role.Lock) (cell.TypeLane, cell.CountLock) = (TypeLane.LOCK, 1000 + cell.Index);
+            else if (role == Role.Watch) cell.TypeLane = TypeLane.WATCH;
         }
 
         return board;
     }
 
-    /// <summary>Sets of cells of which none could stand in front of another at the camera's angle, with stacks drawn as tall as they are.</summary>
+    /// <summary>
+    /// Sets of cells of which none could stand in front of another at the camera's angle, with stacks drawn as tall as they
+    /// are, so that each has the tallest stacks around it.
+    /// </summary>
     private static IEnumerable<HashSet<int>> Apart(BoardView view, int mapId)
     {
         var shape = MapHexa.Shapes[mapId];
@@ -134,31 +151,41 @@ public abstract class BoardSightTests<TShare> : GameTest
         return sets;
     }
 
-    /// <summary>The label of a lock's number, or the button of a watch cell.</summary>
-    private static Node? MarkerOf(BoardView view, BoardLane lane) => RoleOf(lane.Cell.Index) switch
+    /// <summary>
+    /// A set in its roles, and again with the cell straight behind each lock and watch cell free, which the badge lifted clear
+    /// of the stack in front must leave free to see.
+    /// </summary>
+    private static IEnumerable<Dictionary<int, Role>> WithFreeCellsBehind(BoardView view, int mapId, HashSet<int> set)
     {
-        Role.Lock => view.Stage.Subtree().OfType<Label>().First(label => label.Text == $"{1000 + lane.Cell.Index}"),
-        Role.Watch => lane.WatchButton,
+        var shape = MapHexa.Shapes[mapId];
+        Vector2 At(int index) => view.Camera.ToScreen(shape.PositionOf(index)) / view.Camera.Scale;
+        var roles = set.ToDictionary(index => index, RoleOf);
+        yield return roles;
+
+        var behind = roles.Where(cell => cell.Value != Role.Free)
+            .SelectMany(cell => shape.Indexes.Where(other => At(other) - At(cell.Key) is { X: > -0.3f and < 0.3f, Y: > 0.5f and < 0.8f }))
+            .Where(index => !set.Contains(index)).ToList();
+        if (behind.Count > 0) yield return new Dictionary<int, Role>([.. roles, .. behind.Select(index => KeyValuePair.Create(index, Role.Free))]);
+    }
+
+    /// <summary>The label of a lock's number, or the button of a watch cell.</summary>
+    private static Node? MarkerOf(BoardView view, BoardLane lane) => lane.Cell.TypeLane switch
+    {
+        TypeLane.LOCK => view.Stage.Subtree().OfType<Label>().First(label => label.Text == $"{1000 + lane.Cell.Index}" && label.ActiveInHierarchy),
+        TypeLane.WATCH => lane.WatchButton,
         _ => null,
     };
 
-    /// <summary>
-    /// The pixels of a cell's floor, or of the box of its lock's number or of its watch button: each where it is on the bare
-    /// board, and where it is now, as a badge may be lifted clear of what stands in front of it; −1 when that is off the
-    /// screen. <paramref name="bareHeights"/> has where each badge stood on the bare board.
-    /// </summary>
-    private static IEnumerable<(int Bare, int Now)> Pixels(BoardView view, int index, Dictionary<int, float> bareHeights)
+    /// <summary>The pixels of a cell's floor, or of the box of its lock's number or of its watch button, where it stands now.</summary>
+    private static IEnumerable<int> Pixels(BoardView view, int index)
     {
         var lane = view.Lanes.First(lane => lane.Cell.Index == index);
         if (MarkerOf(view, lane) is { } marker)
         {
-            var lift = new Vector3(0, marker.Handler<Button>()!.Y - bareHeights[index], 0);
-            var (from, to) = (Pixel(marker.ToWorld(new Vector3(-marker.Size / 2, 0)) - lift),
-                Pixel(marker.ToWorld(new Vector3(marker.Size / 2, 0)) - lift));
-            var rows = Pixel(marker.ToWorld(Vector3.Zero)).Y - Pixel(marker.ToWorld(Vector3.Zero) - lift).Y;
+            var (from, to) = (Pixel(marker.ToWorld(new Vector3(-marker.Size / 2, 0))), Pixel(marker.ToWorld(new Vector3(marker.Size / 2, 0))));
             for (var y = Math.Min(from.Y, to.Y); y <= Math.Max(from.Y, to.Y); y++)
                 for (var x = from.X; x <= to.X; x++)
-                    yield return (y * Width + x, y + rows is >= 0 and < Height ? (y + rows) * Width + x : -1);
+                    yield return y * Width + x;
             yield break;
         }
 
@@ -167,7 +194,7 @@ public abstract class BoardSightTests<TShare> : GameTest
                 if (x * x + y * y <= 0.09f)
                 {
                     var (px, py) = Pixel(view.ToWorld(new Vector3(view.Camera.ToScreen(lane.FirstPos + new Vector2(x, y)), 0)));
-                    yield return (py * Width + px, py * Width + px);
+                    yield return py * Width + px;
                 }
 
         (int X, int Y) Pixel(Vector3 world)

@@ -11,6 +11,9 @@ public sealed class BoardLane : CellLane
     /// <summary>In front of every stack on the board, and behind the one in the player's hand.</summary>
     private const float MarkerDepth = -2000;
 
+    /// <summary>How far up the screen the back edge of a cell's floor lies from its middle, in world units.</summary>
+    private static readonly float CellBack = FloorArt.RimRadius * MathF.Sqrt(3) / 2 * SolidArt.Camera.Squash;
+
     /// <summary>Where a cell's index is shown, from its middle in world units: in its left corner, clear of a lock's number.</summary>
     private static readonly Vector2 IndexTagPlace = new(-0.27f, 0);
 
@@ -133,16 +136,33 @@ public sealed class BoardLane : CellLane
     /// <summary>
     /// Puts a lock's number or a watch cell's offer over its cell, or lifted just clear of the stacks and badges in front
     /// that would reach into it: it is drawn over everything, so nothing hides it, and so it may cover nothing nearer nor
-    /// take a press aimed at it. Returns whether it moved, as a badge further back may then have to follow.
+    /// take a press aimed at it. Where the lift would take it past the back of its cell, over the cell behind, it shows its
+    /// low form instead. Returns whether it changed, as a badge further back may then have to follow.
     /// </summary>
     internal bool PlaceMarker()
     {
         if (marker is null) return false;
 
         var place = board.Camera.ToScreen(FirstPos);
-        var size = marker.Extent * WorldScale;
-        var rest = place.Y - size.Y / 2;
-        var bottom = rest;
+        var back = place.Y + CellBack * WorldScale;
+        var (low, bottom) = (false, ClearBottom(place, marker.ExtentOf(false) * WorldScale));
+        if (bottom + marker.ExtentOf(false).Y * WorldScale > back) (low, bottom) = (true, ClearBottom(place, marker.ExtentOf(true) * WorldScale));
+
+        // By whole pixels, so that its number stays as sharp as it is at rest.
+        var size = marker.ExtentOf(low) * WorldScale;
+        var (rest, pixel) = (place.Y - size.Y / 2, 1 / Scene.Viewport.Scale);
+        var lift = MathF.Ceiling((bottom - rest) / pixel - 0.01f) * pixel;
+        var (position, zoom) = (new Vector3(place.X, place.Y + lift, MarkerDepth + place.Y), WorldScale / board.Camera.RestScale);
+        if (marker.Position == position && marker.Zoom == zoom && marker.IsLow == low) return false;
+
+        (marker.Position, marker.Zoom, marker.IsLow) = (position, zoom, low);
+        return true;
+    }
+
+    /// <summary>How far up the screen a badge of that size must stand, at the least, to be clear of what stands in front.</summary>
+    private float ClearBottom(Vector2 place, Vector2 size)
+    {
+        var bottom = place.Y - size.Y / 2;
         for (var lifted = true; lifted;)
         {
             lifted = false;
@@ -155,14 +175,7 @@ public sealed class BoardLane : CellLane
             }
         }
 
-        // By whole pixels, so that its number stays as sharp as it is at rest.
-        var pixel = 1 / Scene.Viewport.Scale;
-        var lift = MathF.Ceiling((bottom - rest) / pixel - 0.01f) * pixel;
-        var (position, zoom) = (new Vector3(place.X, place.Y + lift, MarkerDepth + place.Y), WorldScale / board.Camera.RestScale);
-        if (marker.Position == position && marker.Zoom == zoom) return false;
-
-        (marker.Position, marker.Zoom) = (position, zoom);
-        return true;
+        return bottom;
     }
 
     /// <summary>What the cell shows that a badge further back must keep clear of: its stack, or its own badge.</summary>
