@@ -72,7 +72,7 @@ public abstract class BoardSightTests<TShare> : GameTest
                 {
                     view.Camera.Angle = angle;
                     Draw(Board(mapId, bareBoard)).CopyTo(bare);
-                    foreach (var seen in Apart(view, mapId).SelectMany(set => WithFreeCellsBehind(view, mapId, set)))
+                    foreach (var seen in Apart(view, mapId).Select(set => WithFreeCellsBehind(view, mapId, set)))
                     {
                         Draw(Board(mapId, seen)).CopyTo(drawn);
                         DrawApart();
@@ -152,20 +152,18 @@ public abstract class BoardSightTests<TShare> : GameTest
     }
 
     /// <summary>
-    /// A set in its roles, and again with the cell straight behind each lock and watch cell free, which the badge lifted clear
-    /// of the stack in front must leave free to see.
+    /// A set in its roles, with the cell straight behind each lock and watch cell free, which the badge lifted clear of the
+    /// stack in front must leave free to see. A stack on that cell could hide none of the others.
     /// </summary>
-    private static IEnumerable<Dictionary<int, Role>> WithFreeCellsBehind(BoardView view, int mapId, HashSet<int> set)
+    private static Dictionary<int, Role> WithFreeCellsBehind(BoardView view, int mapId, HashSet<int> set)
     {
         var shape = MapHexa.Shapes[mapId];
         Vector2 At(int index) => view.Camera.ToScreen(shape.PositionOf(index)) / view.Camera.Scale;
         var roles = set.ToDictionary(index => index, RoleOf);
-        yield return roles;
-
-        var behind = roles.Where(cell => cell.Value != Role.Free)
-            .SelectMany(cell => shape.Indexes.Where(other => At(other) - At(cell.Key) is { X: > -0.3f and < 0.3f, Y: > 0.5f and < 0.8f }))
-            .Where(index => !set.Contains(index)).ToList();
-        if (behind.Count > 0) yield return new Dictionary<int, Role>([.. roles, .. behind.Select(index => KeyValuePair.Create(index, Role.Free))]);
+        foreach (var (index, _) in roles.Where(cell => cell.Value != Role.Free).ToList())
+            foreach (var behind in shape.Indexes.Where(other => At(other) - At(index) is { X: > -0.3f and < 0.3f, Y: > 0.5f and < 0.8f }))
+                roles.TryAdd(behind, Role.Free);
+        return roles;
     }
 
     /// <summary>The label of a lock's number, or the button of a watch cell.</summary>
