@@ -166,8 +166,9 @@ public sealed class BoardLane : CellLane
         for (var lifted = true; lifted;)
         {
             lifted = false;
-            foreach (var lane in board.Lanes)
+            for (var i = 0; i < board.Lanes.Count; i++)
             {
+                var lane = board.Lanes[i];
                 if (lane.Foot.Y >= place.Y || lane.Covering() is not var (left, low, right, top)) continue;
                 if (right <= place.X - size.X / 2 || left >= place.X + size.X / 2 || top <= bottom || low >= bottom + size.Y) continue;
 

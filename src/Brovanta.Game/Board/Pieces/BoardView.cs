@@ -128,7 +128,7 @@ public sealed class BoardView : Node
         for (var moved = true; moved;)
         {
             moved = false;
-            foreach (var lane in Lanes) moved |= lane.PlaceMarker();
+            for (var i = 0; i < Lanes.Count; i++) moved |= Lanes[i].PlaceMarker();
         }
 
         var starts = StacksFlattenedPerFrame;
