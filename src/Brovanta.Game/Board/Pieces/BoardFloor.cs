@@ -29,13 +29,22 @@ public sealed class BoardFloor(BoardCamera camera) : Graphic
         FollowCamera();
     }
 
-    /// <summary>Follows the board as it turns.</summary>
-    public void FollowCamera()
+    /// <summary>
+    /// Whether it still shows the turning look on a board that has come to rest at a sixth of a turn, where the whole slab
+    /// belongs.
+    /// </summary>
+    public bool AwaitsRest => art is FloorArt && camera.Angle % 60 == 0;
+
+    /// <summary>
+    /// Follows the board as it turns. A board turning through a sixth of a turn stays stamped cell by cell: picturing the
+    /// whole slab for the one frame that passes there would be the slowest frame of the turn.
+    /// </summary>
+    public void FollowCamera(bool isTurning = false)
     {
         if (shape is null) return;
 
         var angle = camera.PictureAngle;
-        var isTurned = camera.Angle % 60 != 0;
+        var isTurned = isTurning || camera.Angle % 60 != 0;
         Change(ref art, isTurned ? new FloorArt(angle % 60) : new SlabArt(shape, camera.Middle, camera.Reach, camera.Angle));
         cellSize = art!.Extent * camera.PictureScale;
         Size = new Vector2(2 * camera.Reach, 2 * camera.Reach * SolidArt.Camera.Squash + 0.5f) * camera.Scale;

@@ -112,12 +112,13 @@ public sealed class BoardView : Node
         var isStill = shownPose == (Camera.Angle, Camera.Size);
         if (!isStill)
         {
-            var turn = Camera.Angle - shownPose.Angle;
+            var (turn, isNew) = (Camera.Angle - shownPose.Angle, shownPose == default);
             shownPose = (Camera.Angle, Camera.Size);
-            floor.FollowCamera();
+            floor.FollowCamera(isTurning: !isNew);
             foreach (var lane in Lanes) lane.FollowCamera();
             if (turn != 0) Scene.Prefetch(PicturesAhead(MathF.IEEERemainder(turn, 360)));
         }
+        else if (floor.AwaitsRest) floor.FollowCamera();
 
         shadow.Active = Carried is not null;
         if (Carried is not null)
