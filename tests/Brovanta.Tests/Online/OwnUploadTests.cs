@@ -45,8 +45,24 @@ public sealed class OwnUploadTests : IDisposable
         Assert.False(SharedAccount.IsChoosing(game));
         var coins = 900 + arrived + 5;
         Assert.Equal((coins, coins), (CurrencyManager.Instance.Coin, (await SharedAccount.Cloud(game))!.Coin));
-        Assert.Equal(CloudRecordSeen.Print(SharedAccount.Snapshot(game)), CloudRecordSeen.Print((await SharedAccount.Cloud(game))!));
+        Assert.Equal(CloudRecordSeen.Print(SharedAccount.Snapshot(game)), await CloudPrintOnceSettled());
         Assert.Empty(game.Errors);
+    }
+
+    /// <summary>
+    /// The print of the cloud's record once it holds what the device holds, or after half a minute: an upload of the new
+    /// run may still be on its way, and its answer comes in real time.
+    /// </summary>
+    private async Task<string> CloudPrintOnceSettled()
+    {
+        for (var tries = 0; ; tries++)
+        {
+            var cloud = CloudRecordSeen.Print((await SharedAccount.Cloud(game))!);
+            if (cloud == CloudRecordSeen.Print(SharedAccount.Snapshot(game)) || tries == 300) return cloud;
+
+            await Task.Delay(100);
+            game.Frames(1);
+        }
     }
 
     /// <summary>Waits, without running a frame, until the cloud holds the record of the version given.</summary>
