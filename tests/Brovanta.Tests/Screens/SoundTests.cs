@@ -25,18 +25,21 @@ public sealed class SoundTests
     public void The_music_sits_6_to_9_dB_under_the_moves_and_clips_with_none_of_the_effects()
     {
         // The sounds of a move as the board plays them: a pick-up, a put-down, and a put-down whose three pieces hop on.
+        (AudioClip Clip, float Volume, float At) pickUp = (Effects.Nhac, 0.4f, 0), putDown = (Effects.Dat, 0.7f, 0);
         var hops = Enumerable.Range(0, 3).Select(piece => (Effects.KetHop, 1f, piece * MoveStep.TimePerHexa));
-        double[][] moves = [Sounding(Mix((Effects.Nhac, 0.4f, 0))), Sounding(Mix((Effects.Dat, 0.7f, 0))), Sounding(Mix([(Effects.Dat, 0.7f, 0), .. hops]))];
+        double[][] moves = [Sounding(Mix(pickUp)), Sounding(Mix(putDown)), Sounding(Mix([putDown, .. hops]))];
         (AudioClip Clip, float Volume)[] effects =
         [
             (Effects.Nhac, 0.4f), (Effects.Dat, 0.7f), (Effects.KetHop, 1), (Effects.Click, 1), (Effects.ObjectSpawn, 1),
-            (Effects.Finish, 0.7f), (Effects.Hammer, 0.7f), (Effects.IceBreak, 1), (Effects.WoodBreak, 1), (Effects.Win, 1), (Effects.Lose, 1), (Effects.DrawFinish, 1),
+            (Effects.Finish, 0.7f), (Effects.Hammer, 0.7f), (Effects.IceBreak, 1), (Effects.WoodBreak, 1), (Effects.Win, 1),
+            (Effects.Lose, 1), (Effects.DrawFinish, 1),
         ];
         Assert.All([Tunes.Background, Tunes.BackgroundDrawGame], tune =>
         {
             var music = Decibels(tune.Samples);
             Assert.All(moves, move => Assert.InRange(Decibels(move) - music, 6, 9));
-            Assert.All(effects, effect => Assert.InRange(tune.Samples.Max(Math.Abs) + effect.Clip.Samples.Max(Math.Abs) * effect.Volume, 0, 1));
+            Assert.All(effects, effect =>
+                Assert.InRange(tune.Samples.Max(Math.Abs) + effect.Clip.Samples.Max(Math.Abs) * effect.Volume, 0, 1));
         });
     }
 
