@@ -127,6 +127,21 @@ public sealed class LanguageTests : GameTest
         ReadInEveryLanguage(screens, seconds: 0.4);
     }
 
+    [Fact]
+    public void The_check_finds_a_text_moved_out_of_its_dialog()
+    {
+        Game.LaunchToHome(("CurrentLevel", 99), ("VelletCollect", 500));
+        Game.Do(PopupRemoveAds.Instance.Show);
+        Game.Wait(0.4);
+        Assert.Empty(Game.Errors);
+
+        // The first promise goes under the dialog, still on the screen and still inside its own box.
+        var promise = PopupRemoveAds.Instance.Group.Subtree().OfType<CustomLocalizeString>().Single(label => label.Key == "NoAds.Promise");
+        Game.Do(() => promise.Y -= 700);
+        Assert.Contains(Game.Errors, error => error.StartsWith("Text stands out of its panel", StringComparison.Ordinal));
+        Game.Reset(); // The fault was planted: it is not the game's.
+    }
+
     private static Dictionary<string, string> Table(CultureInfo culture) =>
         new ResourceManager(GameScene.StringTable.BaseName, typeof(GameScene).Assembly).GetResourceSet(culture, true, false)!
         .Cast<DictionaryEntry>().ToDictionary(entry => (string)entry.Key, entry => (string)entry.Value!);
