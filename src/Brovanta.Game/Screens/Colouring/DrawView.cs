@@ -8,11 +8,11 @@ public sealed class DrawView : PopupView
 {
     private const float PictureWidth = 780;
 
-    // The spent vellets rise beside the colour button, from its foot to the picture's frame. At the fastest colouring, some
-    // twenty texts a second, one rises 40 px above the one before, as high as it is.
-    private const float TextLifetime = 0.32f;
-    private static readonly Vector2 TextFrom = new(0, -720), TextTo = new(0, -430);
-    private const float TextColumn = 447;
+    // The spent vellets rise beside the colour button, from its foot to the picture's frame, 1300 px a second: at the mean pace
+    // of the fastest pictures, 27 texts a second, each rises 48 px above the one before, higher than it is.
+    private const float TextLifetime = 0.3f;
+    private static readonly Vector2 TextFrom = new(0, -800), TextTo = new(0, -410);
+    private const float TextColumn = 457;
 
     private readonly Node easel;
     private readonly Node coins;

@@ -5,8 +5,8 @@ public sealed class TextEffectDraw : Node
 {
     public TextEffectDraw()
     {
-        TextColor = this.AddLabel("", Lettering.Outlined(40, Tone.Purple), 96).At(-16, 0);
-        this.AddIcon("vellet", 40).At(48, 0);
+        TextColor = this.AddLabel("", Lettering.Outlined(36, Tone.Purple), 84).At(-14, 0);
+        this.AddIcon("vellet", 34).At(42, 0);
         this.EveryFrame(Step);
         Active = false;
     }
