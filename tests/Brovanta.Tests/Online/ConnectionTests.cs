@@ -138,6 +138,24 @@ public sealed class ConnectionTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>Though a place below 1 would be paid if the server granted it, the game claims only for the first 20 places.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(20, true)]
+    [InlineData(21, false)]
+    [InlineData(0, false)]
+    [InlineData(-1, false)]
+    public void Only_a_place_from_1_to_20_in_the_season_before_is_claimed(int place, bool claims)
+    {
+        using var server = new ScriptedServer(game.LaunchAt());
+        server.LogIn();
+        server.Send(CPacket.Create(MT_REWARD_TOP_IN_TOURNAMENT).WriteInts(6, place));
+        game.Wait(0.5);
+        game.Do(User.RequestGetRewardTopOldSeason);
+        game.Wait(0.5);
+        Assert.Equal((claims, claims), (game.Get("SeasonClaim") is not null, User.IsRequestGetRewardTopTournament));
+    }
+
     /// <summary>The answers that the game has dropped as unasked so far.</summary>
     private int Unasked() => game.Log.Lines.Count(line => line.Contains("unasked"));
 
