@@ -143,6 +143,15 @@ public sealed class WebViewTests : GameTest
     }
 
     [Fact]
+    public void A_pages_text_is_drawn_composed_without_towers_of_marks_or_private_characters()
+    {
+        using var site = new LoopbackSite();
+        site.Pages["/"] = "<p>Ze\u0301\u0300\u0302\u0303\u0304\u0305\u0306\u0307 \uE000x</p>";
+        Open(site.Address);
+        Assert.Contains("Z\u00E9\u0300\u0302\u0303 x", Game.Texts());
+    }
+
+    [Fact]
     public void A_link_to_a_public_site_is_followed()
     {
         using var site = new LoopbackSite();
