@@ -40,3 +40,18 @@ stored() {
   columns=$(printf "(SELECT value FROM settings WHERE key = '%s')," "$@")
   sqlite3 -readonly -cmd '.timeout 5000' "$data/settings.db" "SELECT ${columns%,}"
 }
+
+# A device of nothing but the given keys and values, and those that keep popups and advertisements out of the way. The
+# online services begin anew too, so that no cloud record of an earlier run is restored.
+store() {
+  find "$data" -mindepth 1 -maxdepth 1 ! -name log ! -name player -exec rm -rf {} +
+  {
+    echo "CREATE TABLE settings(key TEXT PRIMARY KEY, value);"
+    echo "INSERT INTO settings VALUES('FirstOpen', 1), ('FirstDaily', 1), ('RemoveAds', 1);"
+    echo "INSERT INTO settings VALUES('TimeFree', '2090-01-01'), ('TimeDaily', '2090-01-01');"
+    while (($#)); do
+      echo "INSERT INTO settings VALUES('$1', $2);"
+      shift 2
+    done
+  } | sqlite3 "$data/settings.db"
+}

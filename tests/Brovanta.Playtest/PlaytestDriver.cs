@@ -101,7 +101,10 @@ public sealed class PlaytestDriver : IDisposable
     /// <summary>Where the pointer is on the screen: from its middle, y up.</summary>
     public Vector2 Pointer { get; set; }
 
-    /// <summary>Every exception that escaped game code, and every text that was missing, lacked a glyph or overflowed.</summary>
+    /// <summary>
+    /// Every exception that escaped game code, and every text that was missing, lacked a glyph, overflowed its box, stood
+    /// out of its panel or lay under a badge.
+    /// </summary>
     public IReadOnlyList<string> Errors
     {
         get

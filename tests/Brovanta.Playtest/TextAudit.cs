@@ -20,18 +20,21 @@ internal static class TextAudit
     // Shaping is slow, and all the games of a test run show the same few hundred texts.
     private static readonly ConcurrentDictionary<(string, TextStyle, Vector2), string?> Verdicts = new();
 
-    public static IEnumerable<Label> VisibleLabels(Scene scene)
-    {
-        var list = new DisplayList();
-        list.Collect(scene);
-        return list.Graphics.OfType<Label>();
-    }
+    public static IEnumerable<Label> VisibleLabels(Scene scene) => Visible(scene).OfType<Label>();
 
     public static IEnumerable<string> Faults(Scene scene)
     {
         if (Verdicts.Count > MostVerdicts) Verdicts.Clear();
-        return VisibleLabels(scene).Select(label => Verdicts.GetOrAdd((label.Text, label.Style, label.Size), _ => Judge(label)))
-            .OfType<string>();
+        var graphics = Visible(scene);
+        return graphics.OfType<Label>().Select(label => Verdicts.GetOrAdd((label.Text, label.Style, label.Size), _ => Judge(label)))
+            .OfType<string>().Concat(LabelPlacement.Faults(graphics));
+    }
+
+    private static List<Graphic> Visible(Scene scene)
+    {
+        var list = new DisplayList();
+        list.Collect(scene);
+        return [.. list.Graphics];
     }
 
     // The scripts of the game's languages beyond the one of its own typeface, by block of characters.

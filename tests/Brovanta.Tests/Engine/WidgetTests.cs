@@ -43,13 +43,24 @@ public sealed class WidgetTests : BareScene
         Assert.Equal(("日本", 1), (field.Text, edits));
     }
 
-    [Fact]
-    public void Text_shrinks_rather_than_break_a_word_and_says_when_it_cannot_fit()
+    [Theory]
+    [InlineData("Einstellungen", false)]
+    [InlineData("コレクション", false)]
+    [InlineData("貯金箱", false)]
+    [InlineData("컬렉션", false)]
+    [InlineData("two words", true)]
+    [InlineData("タイルを集めよう", true)]
+    [InlineData("레벨 클리어", true)]
+    public void Text_shrinks_rather_than_break_a_word_but_wraps_between_words(string text, bool wraps)
     {
-        Assert.True(TextLayout.Fit("Einstellungen", Style, new Vector2(200, 200)) is { FontSize: < 40, Overflows: false, Extent.Y: < 50 });
-        Assert.True(TextLayout.Fit("two words", Style, new Vector2(160, 200)) is { FontSize: 40, Extent.Y: > 90 });
-        Assert.True(TextLayout.Fit("Einstellungen", Style, new Vector2(60, 44)).Overflows);
+        // Room for about three fifths of the text on a line, and for three lines.
+        var box = new Vector2(TextLayout.Fit(text, Style, new Vector2(9000, 50)).Extent.X * 0.6f, 160);
+        Assert.True(TextLayout.Fit(text, Style, box) is { Overflows: false } layout
+            && (wraps ? layout is { FontSize: 40, Extent.Y: > 90 } : layout is { FontSize: < 40, Extent.Y: < 50 }));
     }
+
+    [Fact]
+    public void Text_says_when_it_cannot_fit() => Assert.True(TextLayout.Fit("Einstellungen", Style, new Vector2(60, 44)).Overflows);
 
     [Fact]
     public void Colour_tags_colour_a_text_unless_it_is_literal()

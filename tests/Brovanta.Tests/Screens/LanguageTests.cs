@@ -70,9 +70,14 @@ public sealed class LanguageTests : GameTest
     public void Every_text_of_the_screens_between_levels_fits_its_box_in_every_language()
     {
         Game.Config("Privacy:Address", "https://privacy.example");
-        Game.LaunchToHome(("CurrentLevel", 99));
+        Game.LaunchToHome(("CurrentLevel", 99), ("VelletCollect", 500));
         Action[] screens =
         [
+            // Every badge of the home screen and its tabs at once, as each may come on in play.
+            () =>
+            {
+                foreach (var notice in Game.Scene.Root.Subtree().OfType<NoticeIcon>()) notice.Show();
+            },
             .. Enumerable.Repeat(HomeController.Instance.PicturePager.NextScreen, PictureTemplate.Count),
             .. Enum.GetValues<Toast>().Select(toast => (Action)(() => PopupNotification.Instance.Show(toast))),
             ReplaceFrame.Instance.Show,
@@ -125,6 +130,26 @@ public sealed class LanguageTests : GameTest
             PopupRemoveAds.Instance.Show,
         ];
         ReadInEveryLanguage(screens, seconds: 0.4);
+    }
+
+    [Fact]
+    public void The_check_finds_a_text_moved_out_of_its_dialog_and_one_under_a_badge()
+    {
+        Game.LaunchToHome(("CurrentLevel", 99), ("VelletCollect", 500));
+        Game.Do(PopupRemoveAds.Instance.Show);
+        Game.Wait(0.4);
+        Assert.Empty(Game.Errors);
+
+        // The first promise goes under the dialog, still on the screen and still inside its own box.
+        var promise = PopupRemoveAds.Instance.Group.Subtree().OfType<CustomLocalizeString>().Single(label => label.Key == "NoAds.Promise");
+        Game.Do(() => promise.Y -= 700);
+        Assert.Contains(Game.Errors, error => error.StartsWith("Text stands out of its panel", StringComparison.Ordinal));
+
+        // The colour button's badge goes over its caption.
+        Game.Do(() => (PopupRemoveAds.Instance.Group.Active, HomeController.Instance.NoticeDraw.X) = (false, 100));
+        Game.Wait(0.1);
+        Assert.Contains(Game.Errors, error => error.StartsWith("A badge \"!\" covers the text", StringComparison.Ordinal));
+        Game.Reset(); // The fault was planted: it is not the game's.
     }
 
     private static Dictionary<string, string> Table(CultureInfo culture) =>

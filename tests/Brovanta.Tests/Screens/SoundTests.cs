@@ -1,4 +1,5 @@
 using Brovanta.Engine.Audio;
+using Brovanta.Game.Board.Rules;
 using Brovanta.Game.Screens.Sound;
 
 namespace Brovanta.Tests.Screens;
@@ -21,20 +22,24 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void The_music_sits_6_to_9_dB_under_the_effects_and_clips_with_none_of_them()
+    public void The_music_sits_6_to_9_dB_under_the_moves_and_clips_with_none_of_the_effects()
     {
-        // Each effect at the volume at which it is played.
+        // The sounds of a move as the board plays them: a pick-up, a put-down, and a put-down whose three pieces hop on.
+        (AudioClip Clip, float Volume, float At) pickUp = (Effects.Nhac, 0.4f, 0), putDown = (Effects.Dat, 0.7f, 0);
+        var hops = Enumerable.Range(0, 3).Select(piece => (Effects.KetHop, 1f, piece * MoveStep.TimePerHexa));
+        double[][] moves = [Sounding(Mix(pickUp)), Sounding(Mix(putDown)), Sounding(Mix([putDown, .. hops]))];
         (AudioClip Clip, float Volume)[] effects =
         [
-            (Effects.Click, 1), (Effects.Nhac, 0.4f), (Effects.Dat, 0.7f), (Effects.KetHop, 1), (Effects.ObjectSpawn, 1),
+            (Effects.Nhac, 0.4f), (Effects.Dat, 0.7f), (Effects.KetHop, 1), (Effects.Click, 1), (Effects.ObjectSpawn, 1),
             (Effects.Finish, 0.7f), (Effects.Hammer, 0.7f), (Effects.IceBreak, 1), (Effects.WoodBreak, 1), (Effects.Win, 1),
             (Effects.Lose, 1), (Effects.DrawFinish, 1),
         ];
-        var effectLevel = Median(effects.Select(effect => Decibels(Loudnesses(effect.Clip).Max() * effect.Volume)));
         Assert.All([Tunes.Background, Tunes.BackgroundDrawGame], tune =>
         {
-            Assert.InRange(effectLevel - Median(Loudnesses(tune).Select(Decibels)), 6, 9);
-            Assert.All(effects, effect => Assert.InRange(tune.Samples.Max(Math.Abs) + effect.Clip.Samples.Max(Math.Abs) * effect.Volume, 0, 1));
+            var music = Decibels(tune.Samples);
+            Assert.All(moves, move => Assert.InRange(Decibels(move) - music, 6, 9));
+            Assert.All(effects, effect =>
+                Assert.InRange(tune.Samples.Max(Math.Abs) + effect.Clip.Samples.Max(Math.Abs) * effect.Volume, 0, 1));
         });
     }
 
@@ -54,15 +59,27 @@ public sealed class SoundTests
         Assert.True(output is [> 0.24f, > 0.24f, .., 0]);
     }
 
-    /// <summary>The loudness of each tenth of a second, as its root mean square.</summary>
-    private static IEnumerable<double> Loudnesses(AudioClip clip)
+    /// <summary>The clips at their volumes, each starting the given seconds in.</summary>
+    private static double[] Mix(params (AudioClip Clip, float Volume, float At)[] sounds)
     {
-        var (samples, window) = (clip.Samples, Math.Min(clip.Samples.Count, AudioClip.SampleRate / 10));
-        for (var start = 0; start + window <= samples.Count; start += window / 4)
-            yield return Math.Sqrt(Enumerable.Range(start, window).Average(i => (double)samples[i] * samples[i]));
+        var starts = sounds.Select(sound => (int)(sound.At * AudioClip.SampleRate)).ToArray();
+        var mixed = new double[sounds.Zip(starts).Max(pair => pair.Second + pair.First.Clip.Samples.Count)];
+        foreach (var ((clip, volume, _), start) in sounds.Zip(starts))
+            for (var i = 0; i < clip.Samples.Count; i++) mixed[start + i] += clip.Samples[i] * volume;
+        return mixed;
     }
 
-    private static double Decibels(double level) => 20 * Math.Log10(level);
+    /// <summary>From the first sample over -70 dBFS to the last, as a loudness meter hears a sound.</summary>
+    private static double[] Sounding(double[] samples)
+    {
+        var (first, last) = (Array.FindIndex(samples, IsHeard), Array.FindLastIndex(samples, IsHeard));
+        return samples[first..(last + 1)];
 
-    private static double Median(IEnumerable<double> values) => values.Order().ElementAt(values.Count() / 2);
+        static bool IsHeard(double sample) => Math.Abs(sample) > Math.Pow(10, -70 / 20.0);
+    }
+
+    /// <summary>The root mean square of the samples, in decibels of full scale.</summary>
+    private static double Decibels(IEnumerable<double> samples) => 10 * Math.Log10(samples.Average(sample => sample * sample));
+
+    private static double Decibels(IEnumerable<float> samples) => Decibels(samples.Select(sample => (double)sample));
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Topten.RichTextKit;
 
 namespace Brovanta.Engine.Drawing.Text;
@@ -54,19 +55,49 @@ public sealed record TextLayout(IReadOnlyList<GlyphRun> Runs, float FontSize, Ve
         };
         var weight = style.IsReading ? Fonts.ReadingWeight : Fonts.HeavyWeight;
         foreach (var (part, color) in style.IsLiteral ? [(text, style.Color)] : ColorTags.Split(text, style.Color))
-            if (part.Length > 0) block.AddText(part, new Style { FontSize = size, FontWeight = weight, TextColor = color });
+            if (part.Length > 0) block.AddText(JoinWords(part), new Style { FontSize = size, FontWeight = weight, TextColor = color });
         return block;
     }
 
     private static bool StartsRightToLeft(string text) => text.FirstOrDefault(char.IsLetter) is >= '\u0590' and <= '\u08FF';
 
-    /// <summary>Chinese and Japanese may break between any two characters; no other script should.</summary>
+    /// <summary>
+    /// Whether a line begins inside a word: between two letters of a script that spaces its words, between two katakana
+    /// (a loanword), or between two kanji (a compound). Japanese may break between kana, or where kana meets a kanji.
+    /// </summary>
     private static bool BreaksInsideWord(TextBlock block) => block.Lines.Skip(1).Any(line =>
-        line.Start > 0 && line.Start < block.Length && IsWordPart(block.CodePoints[line.Start - 1])
-            && IsWordPart(block.CodePoints[line.Start]));
+        line.Start > 0 && line.Start < block.Length && IsInsideWord(block.CodePoints[line.Start - 1], block.CodePoints[line.Start]));
 
-    private static bool IsWordPart(int character) =>
-        character < 0x2E80 && (char.IsLetterOrDigit((char)character) || character is ':' or '/');
+    private static bool IsInsideWord(int before, int after) =>
+        before == WordJoiner || after == WordJoiner || (WordOf(before) is var kind and not Word.None && WordOf(after) == kind);
+
+    /// <summary>Keeps the shaper, which may break between any two characters of these scripts, from breaking inside a word.</summary>
+    private static string JoinWords(string text)
+    {
+        var joined = new StringBuilder(text.Length);
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (i > 0 && WordOf(text[i]) is Word.Katakana or Word.Kanji or Word.Hangul && WordOf(text[i - 1]) == WordOf(text[i]))
+                joined.Append(WordJoiner);
+            joined.Append(text[i]);
+        }
+
+        return joined.ToString();
+    }
+
+    /// <summary>U+2060, which forbids a break on either side and is not drawn.</summary>
+    private const char WordJoiner = '\u2060';
+
+    private enum Word { None, Spaced, Katakana, Kanji, Hangul }
+
+    private static Word WordOf(int character) => character switch
+    {
+        >= 0x30A1 and <= 0x30FA or >= 0x30FC and <= 0x30FF or >= 0x31F0 and <= 0x31FF or >= 0xFF66 and <= 0xFF9F => Word.Katakana,
+        0x3005 or >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF => Word.Kanji,
+        >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F or >= 0xAC00 and <= 0xD7AF => Word.Hangul,
+        < 0x2E80 when char.IsLetterOrDigit((char)character) || character is ':' or '/' => Word.Spaced,
+        _ => Word.None,
+    };
 
     private static TextLayout Place(TextBlock block, TextStyle style, float size, Vector2 box, bool overflows)
     {

@@ -16,10 +16,11 @@ public sealed class HomeView : PopupView
         Collection = Add(new FeatureButton(Tone.Cyan, "collection", "Collection.Title")).At(445, -400);
 
         Colour = this.AddButton(Tone.Gold, 340, 168).At(-270, -605);
-        Colour.Face.AddText("Home.Colour", Lettering.Outlined(56, Tone.Gold), 290).At(0, 34);
+        // The caption keeps clear of the badge on the top right corner, at the largest that its pulse makes it.
+        Colour.Face.AddText("Home.Colour", Lettering.Outlined(56, Tone.Gold), 250).At(0, 34);
         Colour.Face.AddIcon("vellet", 60).At(-92, -38);
         Vellets = Colour.Face.AddLabel("", Lettering.Outlined(44, Tone.Gold), 180).At(34, -38);
-        NoticeDraw = Colour.Add(new NoticeIcon()).At(150, 74);
+        NoticeDraw = Colour.Add(new NoticeIcon()).At(164, 78);
         Play = this.AddButton(Tone.Green, 510, 168).At(185, -605).WithText("Common.Level").WithShine();
         TestPage = this.AddIconButton(Tone.Navy, "globe", 72).At(290, 874).Hidden();
     }

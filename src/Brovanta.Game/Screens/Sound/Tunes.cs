@@ -5,8 +5,8 @@ namespace Brovanta.Game.Screens.Sound;
 
 /// <summary>
 /// The two music loops. A bar is a chord (its bass note first) and eight quavers of melody, where 0 is a rest. Their peaks
-/// set them about 8 dB under the effects, heard over a tenth of a second: low enough to leave the effects clear, loud
-/// enough that nobody turns the volume up for them.
+/// set each about 7 dB under the sounds of a move (a pick-up, a put-down, a merge), loudness against loudness: low enough
+/// to leave the effects clear, loud enough that nobody turns the volume up for them.
 /// </summary>
 public static class Tunes
 {
@@ -39,7 +39,7 @@ public static class Tunes
 
     /// <summary>The home screen's: a marimba strolling over off-beat chords.</summary>
     public static AudioClip Background { get; } =
-        new("background", () => Arrange(Stroll, 0.29f, Marimba, 0.32f, (score, chord, at, quaver) =>
+        new("background", () => Arrange(Stroll, 0.29f, Marimba, 0.165f, (score, chord, at, quaver) =>
         {
             score.Note(Bass, at, chord[0], quaver * 2.5f, 0.7f).Note(Bass, at + 4 * quaver, chord[0] + 7, quaver * 2.5f, 0.5f);
             foreach (var beat in (int[])[2, 6])
@@ -49,7 +49,7 @@ public static class Tunes
 
     /// <summary>The levels': slow bells over broken chords, to think by.</summary>
     public static AudioClip BackgroundDrawGame { get; } =
-        new("backgroundDrawGame", () => Arrange(Drift, 0.39f, Bell, 0.40f, (score, chord, at, quaver) =>
+        new("backgroundDrawGame", () => Arrange(Drift, 0.39f, Bell, 0.20f, (score, chord, at, quaver) =>
         {
             score.Note(Bass, at, chord[0], quaver * 7, 0.6f);
             foreach (var pitch in chord[1..]) score.Note(Pad, at, pitch - 12, quaver * 8, 0.07f);
