@@ -46,6 +46,8 @@ internal static partial class SystemLibraries
             return $"Brovanta cannot load its own {beside}: {complaint}";
 
         var file = found.Groups[1].Value;
+        if (file == beside)
+            return $"Brovanta cannot find its own {beside}: unpack the game's whole folder again, and start it from there.";
         return Known.TryGetValue(file, out var library)
             ? $"Brovanta needs the system's {library.Name} library ({file}), which is not installed. Install it and start the " +
               $"game again: on Debian and Ubuntu the package {library.Debian}, on Fedora {library.Fedora}, on Arch Linux {library.Arch}."
@@ -53,6 +55,7 @@ internal static partial class SystemLibraries
               "start the game again.";
     }
 
-    [GeneratedRegex(@"([\w.+-]+\.so(?:\.\d+)*): cannot open shared object file")]
+    // As in "libfontconfig.so.1: cannot open shared object file", or "…: file too short" for a file that is no library.
+    [GeneratedRegex(@"([\w.+-]+\.so(?:\.\d+)*): ")]
     private static partial Regex MissingFile();
 }

@@ -24,6 +24,7 @@ internal sealed class FolderNotices(string folder, string noticesFile)
 
     private readonly SortedSet<string> own = new(StringComparer.Ordinal) { noticesFile };
     private readonly Dictionary<string, Component> components = new(StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<string> programs = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The licence texts, each once, in the order in which components first name them.</summary>
     private readonly List<(string Title, string Text)> texts = [];
@@ -46,7 +47,9 @@ internal sealed class FolderNotices(string folder, string noticesFile)
             if (File.Exists(runtimeConfig)) AddOwn(Relative(runtimeConfig));
         }
 
-        foreach (var library in deps.RootElement.GetProperty("targets").GetProperty(target).EnumerateObject())
+        var all = deps.RootElement.GetProperty("targets").GetProperty(target).EnumerateObject().ToList();
+        programs.Add(program);
+        foreach (var library in compiledInto is null ? all : CompiledInto(all, program))
         {
             var type = libraries.GetProperty(library.Name).GetProperty("type").GetString();
             // Native libraries are never compiled into a program, and stand in the folder.
@@ -64,13 +67,31 @@ internal sealed class FolderNotices(string folder, string noticesFile)
             var runtime = type == "runtimepack";
             if (runtime) id = id["runtimepack.".Length..];
             var component = ComponentOf(id, version);
-            if (compiledInto is not null) component.CompiledInto.Add(compiledInto);
+            if (compiledInto is not null && AssetsOf(library.Value, "runtime").Any()) component.CompiledInto.Add(compiledInto);
             foreach (var file in files) Claim(component.Files, file);
 
             // The runtime's launcher is the program's own file, with the game's name.
             if (runtime && compiledInto is null)
                 foreach (var launcher in new[] { program, program + ".exe" }.Select(name => Path.Combine(directory, name)).Where(File.Exists))
                     Claim(component.Files, Relative(launcher));
+        }
+    }
+
+    /// <summary>
+    /// The libraries that a program compiled to native code is made of: those that it reaches, less the programs of their
+    /// own that run beside it, which it only starts.
+    /// </summary>
+    private IEnumerable<JsonProperty> CompiledInto(List<JsonProperty> libraries, string program)
+    {
+        var byId = libraries.ToDictionary(library => library.Name.Split('/')[0], StringComparer.OrdinalIgnoreCase);
+        var reached = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { program };
+        var waiting = new Queue<string>([program]);
+        while (waiting.TryDequeue(out var id))
+        {
+            yield return byId[id];
+            if (!byId[id].Value.TryGetProperty("dependencies", out var dependencies)) continue;
+            foreach (var dependency in dependencies.EnumerateObject())
+                if (!programs.Contains(dependency.Name) && reached.Add(dependency.Name)) waiting.Enqueue(dependency.Name);
         }
     }
 
@@ -104,24 +125,28 @@ internal sealed class FolderNotices(string folder, string noticesFile)
         notices.Append($"The game's own files. {copyright}.\n");
         foreach (var file in own) notices.Append($"    {file}\n");
 
+        // A package that only gathers others ships nothing of its own.
+        var shipped = components.Values.Where(component => component.Files.Count > 0 || component.CompiledInto.Count > 0)
+            .OrderBy(component => component.Name, StringComparer.OrdinalIgnoreCase).ToList();
+        var used = shipped.SelectMany(component => component.Texts).Distinct().ToList();
         notices.Append("\nSoftware of others, each under its own licence. The licence texts follow the list, numbered.\n");
-        foreach (var component in components.Values.OrderBy(component => component.Name, StringComparer.OrdinalIgnoreCase))
+        foreach (var component in shipped)
         {
             notices.Append($"\n{component.Name} {component.Version}");
             if (component.Url.Length > 0) notices.Append($" ({component.Url})");
             notices.Append('\n');
             if (component.Copyright.Length > 0) notices.Append($"  Copyright: {component.Copyright}\n");
             if (component.Licence.Length > 0) notices.Append($"  Licence: {component.Licence}\n");
-            notices.Append($"  Texts: {string.Join(", ", component.Texts.Distinct().Select(text => text + 1))}\n");
-            foreach (var carried in component.Carries)
-                notices.Append($"  It carries {carried}\n");
+            notices.Append($"  Texts: {string.Join(", ", component.Texts.Distinct().Select(text => used.IndexOf(text) + 1))}\n");
+            foreach (var (carried, text) in component.Carries)
+                notices.Append($"  It carries {carried}" + (text is { } number ? $", text {used.IndexOf(number) + 1}.\n" : "\n"));
             if (component.CompiledInto.Count > 0) notices.Append($"  Compiled into: {string.Join(", ", component.CompiledInto)}\n");
             if (component.Files.Count > 0) notices.Append("  Files:\n");
             foreach (var file in component.Files) notices.Append($"    {file}\n");
         }
 
-        for (var i = 0; i < texts.Count; i++)
-            notices.Append($"\n\n==== Text {i + 1}: {texts[i].Title}\n\n{texts[i].Text.Trim()}\n");
+        for (var i = 0; i < used.Count; i++)
+            notices.Append($"\n\n==== Text {i + 1}: {texts[used[i]].Title}\n\n{texts[used[i]].Text.Trim()}\n");
         return notices.ToString();
     }
 
@@ -149,8 +174,9 @@ internal sealed class FolderNotices(string folder, string noticesFile)
 
         if (Carried.TryGetValue(id, out var carried))
         {
-            component.Carries.Add($"{carried.Name}. {carried.Copyright}" +
-                (carried.Licence.Length > 0 ? $" Licence: {carried.Licence}, text {StandardText(carried.Licence, carried.Copyright) + 1}." : ""));
+            int? text = carried.Licence.Length > 0 ? StandardText(carried.Licence, carried.Copyright) : null;
+            if (text is { } number) component.Texts.Add(number);
+            component.Carries.Add(($"{carried.Name}. {carried.Copyright}" + (text is null ? "" : $" Licence: {carried.Licence}"), text));
         }
 
         return components[id] = component;
@@ -209,7 +235,7 @@ internal sealed class FolderNotices(string folder, string noticesFile)
     private sealed record Component(string Name, string Version, string Url, string Copyright, string Licence)
     {
         public List<int> Texts { get; } = [];
-        public List<string> Carries { get; } = [];
+        public List<(string What, int? Text)> Carries { get; } = [];
         public SortedSet<string> CompiledInto { get; } = new(StringComparer.Ordinal);
         public SortedSet<string> Files { get; } = new(StringComparer.Ordinal);
     }
