@@ -34,7 +34,7 @@ thin_to() {
     entry=$(od -An -tx1 -j$((8 + 20 * i)) -N20 "$file" | tr -d ' \n')
     type=${entry:0:8} offset=$((16#${entry:16:8})) size=$((16#${entry:24:8}))
     if [ "$type" = "$wanted" ]; then
-      tail -c +$((offset + 1)) "$file" | head -c "$size" >"$file.thin"
+      dd if="$file" of="$file.thin" bs=1M iflag=skip_bytes,count_bytes skip="$offset" count="$size" status=none
       chmod --reference="$file" "$file.thin"
       mv "$file.thin" "$file"
       return 0
