@@ -106,7 +106,7 @@ internal sealed class FolderNotices(string folder, string noticesFile)
     public void AddDebianPackage(string package)
     {
         var listed = File.ReadAllLines($"/var/lib/dpkg/info/{package}.list").Select(Path.GetFileName).ToHashSet(StringComparer.Ordinal);
-        var component = new Component(package, DebianVersion(package), "https://www.debian.org/", "", "");
+        var component = new Component($"{package} (a Debian package)", DebianVersion(package), "", "", "");
         component.Texts.Add(Text($"{package}'s copyright file", File.ReadAllText($"/usr/share/doc/{package}/copyright")));
         foreach (var file in AllFiles().Where(file => listed.Contains(Path.GetFileName(file)))) Claim(component.Files, file);
         components[package] = component;
