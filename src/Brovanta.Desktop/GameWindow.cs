@@ -58,6 +58,17 @@ internal sealed unsafe class GameWindow : IDisposable
             ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888
             : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
 
+    /// <summary>
+    /// Where Linux has no runtime folder, no Wayland compositor can be reached, and Wayland's library says so on standard
+    /// error at every try: the window and a start error's message go to X11 alone. The player's own choice still holds.
+    /// </summary>
+    public static void LeaveOutUnreachableWayland()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"))
+            && !Path.IsPathRooted(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+    }
+
     public static string SystemLanguage()
     {
         var locales = SDL_GetPreferredLocales(null);

@@ -11,6 +11,7 @@ if (!SystemIcu.IsPresent())
     return 1;
 }
 
+GameWindow.LeaveOutUnreachableWayland();
 return CommandLine.Run(args, options =>
 {
     var file = LogFile.Open(options.DataDirectory, out var problem);
@@ -41,6 +42,7 @@ return CommandLine.Run(args, options =>
 
 static void Play(Options options, ILogger log)
 {
+    SystemLibraries.Check();
     var configuration = ReadConfiguration();
     using var settings = SettingsStore.Open(options.DataDirectory, log);
     using var window = new GameWindow();

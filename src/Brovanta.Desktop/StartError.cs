@@ -7,7 +7,7 @@ internal static unsafe class StartError
 {
     public const string CannotStart = "Brovanta cannot start";
 
-    // Some systems' message boxes break no line of their own.
+    // Linux's message boxes break no line of their own; those of Windows and macOS (and Wine's) do.
     private const int LineLength = 72;
 
     /// <summary>Shows the message and waits until the player closes it. A terminal has the message already.</summary>
@@ -15,7 +15,8 @@ internal static unsafe class StartError
     {
         if (!OperatingSystem.IsWindows() && !Console.IsErrorRedirected) return;
         // Needs no window of the game's, and says nothing where there is no display.
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrap(message), null);
+        SDL_ShowSimpleMessageBox(
+            SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, OperatingSystem.IsLinux() ? Wrap(message) : message, null);
     }
 
     internal static string Wrap(string text)
