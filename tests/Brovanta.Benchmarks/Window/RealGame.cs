@@ -1,3 +1,5 @@
+// The real program runs in real time, and how long to wait for it is real time too.
+#pragma warning disable RS0030
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
