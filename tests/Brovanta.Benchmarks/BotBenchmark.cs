@@ -10,7 +10,7 @@ namespace Brovanta.Benchmarks;
 internal sealed class BotBenchmark : IBenchmark
 {
     private const int FreeCells = 25;
-    private const int Trays = 20;
+    private static readonly int Trays = Form.IsShort ? 3 : 20;
 
     public IEnumerable<Measurement> Run()
     {
