@@ -1,7 +1,12 @@
+// The real program runs in real time, so the steps that follow a win wait in real time too.
+#pragma warning disable RS0030
+using System.Diagnostics;
 using System.Numerics;
+using Brovanta.Game.Board;
 using Brovanta.Game.Board.Level;
 using Brovanta.Game.Board.Pieces;
 using Brovanta.Game.Board.Rules;
+using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Screens.Result;
 
 namespace Brovanta.Benchmarks.Window;
@@ -23,21 +28,22 @@ internal sealed class WindowMemoryBenchmark : IBenchmark
     {
         var (levels, resizes) = Form.IsShort ? (1, 2) : (10, 20);
         var what = levels == 1 ? "one level" : "ten levels";
+        // One driver keeps the real game's data folder; the other rehearses, without a window, the screens to click on.
+        using var folders = new PlaytestDriver();
         using var rehearsal = new PlaytestDriver();
-        var saveLife = WhereToSaveALife(rehearsal);
         var (small, large) = (FrameMeter.Windows[0], FrameMeter.Windows[1]);
         foreach (var ((width, height), goal) in new[] { (small, 128), (large, 192) })
         {
             using var display = new VirtualDisplay(height);
-            using var game = RealGame.Start(rehearsal, program, Save, display.Name);
+            using var game = RealGame.Start(folders, program, Save, display.Name);
             if (game.Width != width) throw new InvalidOperationException($"The window opened {game.Width} pixels wide.");
-            Play(game, levels, saveLife);
+            Play(game, levels, rehearsal);
             yield return new Measurement($"window: resident after {what} at {width} × {height}", game.ResidentMegabytes, "MB", goal);
         }
 
         using (var display = new VirtualDisplay(large.Height))
         {
-            using var game = RealGame.Start(rehearsal, program, [("FirstOpen", 1), .. Save], display.Name);
+            using var game = RealGame.Start(folders, program, [("FirstOpen", 1), .. Save], display.Name);
             Thread.Sleep(3000);
             game.Resize(small.Width, small.Height);
             var first = game.ResidentMegabytes;
@@ -53,36 +59,80 @@ internal sealed class WindowMemoryBenchmark : IBenchmark
         }
     }
 
-    private static void Play(RealGame game, int levels, Vector2 saveLife)
+    private static void Play(RealGame game, int levels, PlaytestDriver rehearsal)
     {
-        for (var stuck = 0; game.Stored() is var stored && Number(stored, "CurrentLevel") < levels;)
+        var (onwards, saveLife) = (new Dictionary<int, List<Step>>(), new Dictionary<int, Vector2>());
+        var stored = game.Stored();
+
+        // A lost board is not stored, but the heart that it cost is, and the revival gives it back.
+        var (playing, hearts) = (Number(stored, "CurrentLevel"), Hearts(stored));
+        for (var stuck = 0; Number(stored, "CurrentLevel") < levels; stored = game.Stored())
         {
             var level = Saved(stored);
+            if (level.CurrentLevel > playing)
+            {
+                var won = Stopwatch.GetTimestamp();
+                foreach (var step in onwards.TryGetValue(playing, out var steps) ? steps : onwards[playing] = AfterAWin(rehearsal, playing))
+                    step.Take(game, won);
+                (playing, hearts, stuck) = (level.CurrentLevel, Hearts(stored), 0);
+                continue;
+            }
+
+            if (Hearts(stored) < hearts)
+            {
+                game.Click(saveLife.TryGetValue(playing, out var spot) ? spot : saveLife[playing] = WhereToSaveALife(rehearsal, playing));
+                Thread.Sleep(500);
+                continue;
+            }
+
             if (NextDrag(level, stuck) is var (from, to)) game.Drag(from, to);
-            var after = game.Stored();
-            stuck = Number(after, "CountMove") == Number(stored, "CountMove") ? stuck + 1 : 0;
+            stuck = Number(game.Stored(), "CountMove") == level.CountMove ? stuck + 1 : 0;
             if (stuck > 1500) throw new InvalidOperationException($"The levels did not go on, at level {level.CurrentLevel}.");
-            if (stuck > 0) LeadOn(game, level, stuck, saveLife);
+
+            // The main button of a panel in front, whatever it is, leads on; where there is none, Enter does nothing.
+            if (stuck % 3 == 2) game.Key("Return");
         }
 
         Thread.Sleep(3000);
     }
 
     /// <summary>
-    /// Leads on when no move takes. The game finds its own buttons, wherever it lays them out now: Enter presses the main
-    /// button of the panel in front (a win's next level, a notice's continue), Escape its close button (the rating prompt's).
-    /// A lost board's revival has no such key, so it is clicked where a rehearsal of that screen found it.
+    /// What leads from a win of the level to the next one's board, as a rehearsal of the same win finds it: Enter where it
+    /// presses the panel's main button, so that the game finds its own button wherever it lays it out, and otherwise a click
+    /// where the control is. Each is taken as long after the win as in the rehearsal, and a moment more.
     /// </summary>
-    private static void LeadOn(RealGame game, LevelState level, int stuck, Vector2 saveLife)
+    private static List<Step> AfterAWin(PlaytestDriver rehearsal, int level)
     {
-        if (level.Board.CurrentScore >= level.Board.TargetScore) game.Key("Return");
-        else if (level.Board.CheckLose()) game.Click(saveLife);
-        else game.Key(stuck % 2 == 1 ? "Return" : "Escape");
+        string[] controls =
+            ["AppRating.OnButtonNo", "ResultController.NextLevel", "NotificationNewBooster.OnButtonContinue", "NotificationNewTile.OnButtonContinue"];
+        rehearsal.Reset();
+        rehearsal.LaunchToBoard("0;100;5;12,15", "0,15", 95, [("CurrentLevel", level), .. Save]);
+        rehearsal.Drag("slot:0", "cell:13");
+        var (steps, won) = (new List<Step>(), rehearsal.Scene.Frame);
+        while (true)
+        {
+            rehearsal.WaitUntil(() => controls.Any(rehearsal.CanReach) || IsPlaying());
+            if (controls.FirstOrDefault(rehearsal.CanReach) is not { } control) return steps;
+
+            rehearsal.Wait(0.5);
+            var (point, after) = (rehearsal.Where(control), (rehearsal.Scene.Frame - won) / 60.0);
+            rehearsal.Key("Return");
+            rehearsal.Wait(0.5);
+            var byKey = !rehearsal.CanReach(control);
+            if (!byKey) rehearsal.Tap(control);
+            steps.Add(new Step(byKey, point, after));
+        }
     }
 
-    private static Vector2 WhereToSaveALife(PlaytestDriver rehearsal)
+    /// <summary>The next level has begun and takes the pointer.</summary>
+    private static bool IsPlaying() =>
+        GameController.Instance is { IsPlaying: true, Level.CountMove: 0, Group.Opacity: 1, Group.Active: true };
+
+    /// <summary>A lost level's revival has no key, so it is clicked where a rehearsal of the same level's loss finds it.</summary>
+    private static Vector2 WhereToSaveALife(PlaytestDriver rehearsal, int level)
     {
-        rehearsal.LaunchToBoard("0;100;5;12,15", "0,15", 0, [("CurrentLevel", 5), .. Save]);
+        rehearsal.Reset();
+        rehearsal.LaunchToBoard("0;100;5;12,15", "0,15", 0, [("CurrentLevel", level), .. Save]);
         rehearsal.Do(() => ResultController.Instance.Show(isWin: false));
         rehearsal.WaitUntil(() => rehearsal.CanReach(SaveLifeByCoin));
         rehearsal.Wait(0.5);
@@ -100,15 +150,14 @@ internal sealed class WindowMemoryBenchmark : IBenchmark
 
     /// <summary>
     /// The best move on the saved board. Nothing is saved before the first move or by a revival, so when that keeps
-    /// missing, or the saved board is full, it tries other slots and cells in turn.
+    /// missing it tries other slots and cells in turn.
     /// </summary>
     private static (Vector2, Vector2)? NextDrag(LevelState level, int misses)
     {
         if (level.Board.CurrentScore >= level.Board.TargetScore) return null;
 
-        // A lost board stays stored as it was until the first move after its revival.
-        var (slot, target) = level.Board.CheckLose() ? (level.Tray.Slots[0], level.Board.Cells[0]) : Scenarios.BestMove(level);
-        if (misses > PatientTries || level.Board.CheckLose())
+        var (slot, target) = Scenarios.BestMove(level);
+        if (misses > PatientTries)
         {
             var cells = level.Board.Cells.ToList();
             (slot, target) = (level.Tray.Slots[misses % Tray.SlotCount], cells[misses / Tray.SlotCount % cells.Count]);
@@ -120,5 +169,21 @@ internal sealed class WindowMemoryBenchmark : IBenchmark
         return (new Vector2(250 + 290 * slot.Index, 1505), new Vector2(540 + cell.X, 960 - cell.Y));
     }
 
+    private static int Hearts(Dictionary<string, string> stored) =>
+        int.Parse(stored.GetValueOrDefault("Heart", $"{CurrencyManager.MaxHearts}"));
+
     private static int Number(Dictionary<string, string> stored, string key) => int.Parse(stored.GetValueOrDefault(key, "0"));
+
+    /// <summary>One thing that leads on after a win: Enter, or a click at a point; taken some seconds after the win.</summary>
+    private sealed record Step(bool ByKey, Vector2 Point, double After)
+    {
+        public void Take(RealGame game, long won)
+        {
+            var wait = TimeSpan.FromSeconds(After + 0.7) - Stopwatch.GetElapsedTime(won);
+            if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+            if (ByKey) game.Key("Return");
+            else game.Click(Point);
+            Thread.Sleep(300);
+        }
+    }
 }
