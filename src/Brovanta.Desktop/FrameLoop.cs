@@ -1,3 +1,5 @@
+// The frame loop paces real frames by the machine's own clock, which the scene's clock follows.
+#pragma warning disable RS0030
 using System.Diagnostics;
 using System.Numerics;
 using Brovanta.Engine.Drawing;

@@ -1,3 +1,5 @@
+// A benchmark's timer.
+#pragma warning disable RS0030
 using System.Diagnostics;
 using Brovanta.Game.Board;
 using Brovanta.Game.Board.Rules;
@@ -7,7 +9,9 @@ namespace Brovanta.Benchmarks;
 /// <summary>The largest shape, with a tall stack on every cell but one.</summary>
 internal sealed class BoardBenchmark : IBenchmark
 {
-    private const int Shape = 64, FreeCell = 14, Moves = 12_000;
+    private const int Shape = 64, FreeCell = 14;
+
+    private static readonly int Moves = Form.IsShort ? 500 : 12_000;
 
     /// <summary>The goals at each of the windows: a frame of a merge, and of the board turning.</summary>
     private static readonly (double Merge, double Turning)[] Goals = [(2, 3), (4, 6)];

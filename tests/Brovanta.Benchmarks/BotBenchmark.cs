@@ -1,3 +1,5 @@
+// A benchmark's timer.
+#pragma warning disable RS0030
 using System.Diagnostics;
 using Brovanta.Game.Board.Rules;
 using Brovanta.Game.Tools.Bot;
@@ -8,7 +10,7 @@ namespace Brovanta.Benchmarks;
 internal sealed class BotBenchmark : IBenchmark
 {
     private const int FreeCells = 25;
-    private const int Trays = 20;
+    private static readonly int Trays = Form.IsShort ? 3 : 20;
 
     public IEnumerable<Measurement> Run()
     {

@@ -1,3 +1,5 @@
+// A benchmark's timer.
+#pragma warning disable RS0030
 using System.Diagnostics;
 using Brovanta.Engine.Drawing;
 using SkiaSharp;

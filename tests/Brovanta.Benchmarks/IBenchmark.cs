@@ -7,3 +7,11 @@ internal interface IBenchmark
 {
     IEnumerable<Measurement> Run();
 }
+
+/// <summary>How the benchmarks run: in full, or in a short form that only shows that each can finish.</summary>
+internal static class Form
+{
+    public const string ShortOption = "--short";
+
+    public static bool IsShort { get; set; }
+}

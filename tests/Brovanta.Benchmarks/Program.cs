@@ -2,8 +2,11 @@ using System.Globalization;
 using System.Reflection;
 using Brovanta.Benchmarks;
 
-// Runs every benchmark, or those that the arguments name, and prints one Markdown table.
+// Runs every benchmark, or those that the arguments name, and prints one Markdown table. With --short each runs briefly,
+// which shows that it finishes, not what it measures.
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+Form.IsShort = args.Contains(Form.ShortOption);
+args = [.. args.Where(argument => argument != Form.ShortOption)];
 var all = Assembly.GetExecutingAssembly().GetTypes()
     .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
     .Select(type => (Name: type.Name.Replace("Benchmark", ""), Type: type))

@@ -1,20 +1,14 @@
+using Brovanta.Game.Board.Obstacles;
+
 namespace Brovanta.LevelAuthor;
 
-/// <summary>What a hundred levels hold: the range of their targets, how many have nine colours, and how many have each kind.</summary>
-public sealed record Hundred(int LeastTarget, int MostTarget, int NineColours, int Watch, int Lock, int Wood, int Ice, int Grass)
-{
-    public int LevelsWith(TypeLane kind) => kind switch
-    {
-        TypeLane.WATCH => Watch,
-        TypeLane.LOCK => Lock,
-        TypeLane.WOOD => Wood,
-        TypeLane.ICE => Ice,
-        TypeLane.GRASS => Grass,
-        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
-    };
-}
+/// <summary>What a hundred levels hold: the range of their targets and how many have nine colours.</summary>
+public sealed record Hundred(int LeastTarget, int MostTarget, int NineColours);
 
-/// <summary>The budget of the whole table, fixed levels included. The kind <c>DEFAULT</c> stands for a plain stack.</summary>
+/// <summary>
+/// The budget of the whole table, fixed levels included; each kind's own share is in its description
+/// (<see cref="ObstacleKind.Share"/>). The kind <c>DEFAULT</c> stands for a plain stack.
+/// </summary>
 public static class Figures
 {
     public const int LevelCount = 1000;
@@ -47,24 +41,24 @@ public static class Figures
 
     public static IReadOnlyList<Hundred> Hundreds { get; } =
     [
-        new(100, 500, NineColours: 12, Watch: 84, Lock: 83, Wood: 14, Ice: 8, Grass: 1),
-        new(200, 500, NineColours: 44, Watch: 78, Lock: 99, Wood: 16, Ice: 24, Grass: 26),
-        new(200, 500, NineColours: 41, Watch: 81, Lock: 99, Wood: 22, Ice: 18, Grass: 27),
-        new(200, 525, NineColours: 42, Watch: 83, Lock: 100, Wood: 20, Ice: 16, Grass: 15),
-        new(200, 525, NineColours: 32, Watch: 74, Lock: 100, Wood: 20, Ice: 30, Grass: 15),
-        new(200, 525, NineColours: 32, Watch: 75, Lock: 93, Wood: 24, Ice: 17, Grass: 22),
-        new(250, 525, NineColours: 45, Watch: 78, Lock: 98, Wood: 24, Ice: 20, Grass: 23),
-        new(225, 525, NineColours: 36, Watch: 85, Lock: 98, Wood: 23, Ice: 22, Grass: 12),
-        new(225, 525, NineColours: 29, Watch: 79, Lock: 98, Wood: 17, Ice: 11, Grass: 22),
-        new(200, 525, NineColours: 29, Watch: 79, Lock: 100, Wood: 19, Ice: 13, Grass: 21),
+        new(100, 500, NineColours: 12),
+        new(200, 500, NineColours: 44),
+        new(200, 500, NineColours: 41),
+        new(200, 525, NineColours: 42),
+        new(200, 525, NineColours: 32),
+        new(200, 525, NineColours: 32),
+        new(250, 525, NineColours: 45),
+        new(225, 525, NineColours: 36),
+        new(225, 525, NineColours: 29),
+        new(200, 525, NineColours: 29),
     ];
 
     /// <summary>Each kind's cells in the whole table and the level that first has it, in the order of <see cref="TypeLane"/>.</summary>
     public static IReadOnlyList<(TypeLane Kind, int Entries, int FirstLevel)> Kinds { get; } =
-    [
-        (TypeLane.DEFAULT, 6003, 1), (TypeLane.WATCH, 2354, 3), (TypeLane.LOCK, 3401, 6),
-        (TypeLane.ICE, 565, 49), (TypeLane.WOOD, 464, 39), (TypeLane.GRASS, 315, 99),
-    ];
+        [.. Enum.GetValues<TypeLane>().Select(ObstacleKinds.Of).Select(kind => (kind.Kind, kind.Share.Entries, kind.Share.FirstLevel))];
+
+    /// <summary>How many levels of a hundred have a kind.</summary>
+    public static int LevelsWith(TypeLane kind, int hundred) => ObstacleKinds.Of(kind).Share.LevelsByHundred[hundred];
 
     /// <summary>The common thresholds; the other locks are free to take any.</summary>
     public static IReadOnlyList<(int Threshold, int Locks)> Thresholds { get; } =

@@ -52,13 +52,17 @@ internal static class FreedPixels
     {
         if (!Volatile.Read(ref canHandBack)) return;
 
+#pragma warning disable RS0030 // Quiet is the process's real time since it last drew, which no scene's clock tells.
         Volatile.Write(ref lastDrawn, Environment.TickCount64);
+#pragma warning restore RS0030
         if (Interlocked.Exchange(ref isHandingBack, 1) == 0) HandBackTimer.Change(Quiet, Timeout.InfiniteTimeSpan);
     }
 
     private static void HandBackWhenQuiet()
     {
+#pragma warning disable RS0030 // As above.
         var now = Environment.TickCount64;
+#pragma warning restore RS0030
         var quietFor = TimeSpan.FromMilliseconds(now - Volatile.Read(ref lastDrawn));
         if (quietFor < Quiet && TimeSpan.FromMilliseconds(now - lastHandedBack) < LongestBetween)
         {

@@ -56,9 +56,12 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
                 return null;
             }
 
+            // The budget is of the machine's own time spent rasterising, which no scene's clock measures.
+#pragma warning disable RS0030
             var started = Stopwatch.GetTimestamp();
             sprite = Add(key);
             spentInFrame += Stopwatch.GetElapsedTime(started);
+#pragma warning restore RS0030
             if (key.Art.IsPassing) passing.Add(key);
         }
 
@@ -71,7 +74,9 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
     {
         if (gathered.Count == 0) return false;
 
+#pragma warning disable RS0030 // The machine's own time, as above.
         var started = Stopwatch.GetTimestamp();
+#pragma warning restore RS0030
         var keys = gathered.Distinct().ToArray();
         gathered.Clear();
 
@@ -86,7 +91,9 @@ public sealed class SpriteCache(float scale, long budgetBytes, BackgroundWork ba
             {
             }
         });
+#pragma warning disable RS0030
         spentInFrame += Stopwatch.GetElapsedTime(started);
+#pragma warning restore RS0030
         foreach (var key in keys)
             if (key.Art.IsPassing) passing.Add(key);
         return true;

@@ -19,9 +19,12 @@ public sealed record SceneHost
 
     public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
 
+    // The player's game runs on the real clock and deals afresh at each start; the tests and the playtest driver set their own.
+#pragma warning disable RS0030
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public Random Random { get; init; } = new();
+#pragma warning restore RS0030
 
     /// <summary>The user's language as a two-letter code.</summary>
     public string SystemLanguage { get; init; } = "en";

@@ -1,3 +1,5 @@
+// The real program runs in real time, and how long to wait for it is real time too.
+#pragma warning disable RS0030
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
@@ -90,6 +92,9 @@ internal sealed class RealGame : IDisposable
 
     /// <summary>Points are on the screen of 1080 × 1920, from the top left, whatever the window's size.</summary>
     public void Click(Vector2 point) => Xdotool($"{Move(point)} sleep 0.03 click 1");
+
+    /// <summary>Presses a key, by its X name (as Return or Escape), in the window under the pointer.</summary>
+    public void Key(string name) => Xdotool($"key {name}");
 
     public void Drag(Vector2 from, Vector2 to) =>
         Xdotool($"{Move(from)} mousedown 1 sleep 0.03 {Move(to)} sleep 0.03 mouseup 1 sleep 0.05");

@@ -40,18 +40,21 @@ internal sealed class WindowBenchmark : IBenchmark
             return (control, point);
         }).ToList();
 
+        // The short form starts once and idles briefly.
+        var (startCount, idle) = Form.IsShort ? (1, TimeSpan.FromSeconds(2)) : (5, TimeSpan.FromSeconds(10));
         var starts = new List<double>();
-        for (var start = 0; start < 5; start++)
+        for (var start = 0; start < startCount; start++)
         {
             using var briefly = RealGame.Start(rehearsal, program, [("FirstOpen", 1), .. Save]);
             starts.Add(briefly.FirstFrame.TotalSeconds);
         }
 
-        yield return new Measurement("window: first frame, median of five starts", starts.Order().ElementAt(2), "s", 0.5);
+        yield return new Measurement(
+            $"window: first frame, median of {(startCount == 1 ? "one start" : "five starts")}", starts.Order().ElementAt(startCount / 2), "s", 0.5);
 
         using var game = RealGame.Start(rehearsal, program, [("FirstOpen", 1), .. Save]);
         Thread.Sleep(8000);
-        yield return new Measurement("window: an idle home screen", game.PercentOfACore(TimeSpan.FromSeconds(10)), "% of a core", 3);
+        yield return new Measurement("window: an idle home screen", game.PercentOfACore(idle), "% of a core", 3);
 
         game.TakeSlowFrames();
         var slow = 0;
@@ -68,6 +71,6 @@ internal sealed class WindowBenchmark : IBenchmark
 
         game.Minimise();
         Thread.Sleep(2000);
-        yield return new Measurement("window: minimised", game.PercentOfACore(TimeSpan.FromSeconds(10)), "% of a core", 1);
+        yield return new Measurement("window: minimised", game.PercentOfACore(idle), "% of a core", 1);
     }
 }

@@ -34,17 +34,8 @@ public sealed class LevelTableTests
         Assert.Equal(
             [(0, 5), (1, 6), (2, 7), (3, 7), (4, 7), (374, 10)],
             Levels.Select((level, index) => (index, level.MinCountColor)).Where(pair => pair.MinCountColor is not (8 or 9)));
-        Assert.Equal(Figures.Hundreds, Levels.Chunk(100).Select(Measure));
-
-        static Hundred Measure(HexBoard[] levels)
-        {
-            return new Hundred(
-                levels.Min(level => level.TargetScore), levels.Max(level => level.TargetScore),
-                levels.Count(level => level.MinCountColor == 9),
-                With(TypeLane.WATCH), With(TypeLane.LOCK), With(TypeLane.WOOD), With(TypeLane.ICE), With(TypeLane.GRASS));
-
-            int With(TypeLane kind) => levels.Count(level => Has(level, kind));
-        }
+        Assert.Equal(Figures.Hundreds, Levels.Chunk(100).Select(levels => new Hundred(
+            levels.Min(level => level.TargetScore), levels.Max(level => level.TargetScore), levels.Count(level => level.MinCountColor == 9))));
     }
 
     [Fact]
@@ -52,6 +43,9 @@ public sealed class LevelTableTests
     {
         Assert.Equal(Figures.Kinds, Enum.GetValues<TypeLane>()
             .Select(kind => (kind, Entries.Count(cell => cell.TypeLane == kind), Levels.FindIndex(level => Has(level, kind)))));
+        foreach (var kind in Enum.GetValues<TypeLane>())
+            Assert.Equal(Enumerable.Range(0, 10).Select(hundred => Figures.LevelsWith(kind, hundred)),
+                Levels.Chunk(100).Select(levels => levels.Count(level => Has(level, kind))));
         Assert.Equal(Figures.IceByDepth, Histogram(Entries.Select(cell => cell.CountIce)));
         Assert.Equal(Figures.WoodByDepth, Histogram(Entries.Select(cell => cell.CountWood)));
         Assert.Equal(Figures.MostEntries, Levels.Max(level => EntriesOf(level).Count()));

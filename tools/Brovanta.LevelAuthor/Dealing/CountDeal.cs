@@ -1,3 +1,5 @@
+using Brovanta.Game.Board.Obstacles;
+
 namespace Brovanta.LevelAuthor.Dealing;
 
 /// <summary>Decides how many cells of each kind a level has: numbers that its symmetry can hold, and that leave room to start.</summary>
@@ -5,10 +7,6 @@ internal static class CountDeal
 {
     private const int LeastFreeCells = 7;
     private const int FullestLevels = 2;
-
-    // By kind: the cells of a middling level that has it, and the most of any level.
-    private static readonly double[] Usual = [6.1, 2.9, 3.6, 3.2, 2.3, 1.6];
-    private static readonly int[] Most = [12, 6, 8, 6, 6, 4];
 
     public static void Deal(List<Plan> plans, Random random) => Balance.Settle(
         plans,
@@ -22,15 +20,16 @@ internal static class CountDeal
     {
         var ground = plan.Ground;
         var room = 11.4 + 0.25 * (ground.Size - 24.5) - 2.8 * (ground.Openness - 3.8) - 1.5 * plan.Pressure;
-        var scale = (ground.Size - room) / plan.Kinds.Sum(kind => Usual[(int)kind]);
+        var scale = (ground.Size - room) / plan.Kinds.Sum(kind => ObstacleKinds.Of(kind).Share.Usual);
         while (true)
         {
-            var counts = new int[Usual.Length];
+            var counts = new int[Figures.Kinds.Count];
             foreach (var kind in plan.Kinds)
             {
                 var step = ground.Singles.Count > 0 && random.Happens(0.6) ? 1 : 2;
-                var wish = Usual[(int)kind] * (kind == TypeLane.WATCH ? scale * scale : scale) + random.Noise(2);
-                var most = Curve.Teaches(plan.Level) == kind ? 2 : Most[(int)kind];
+                var share = ObstacleKinds.Of(kind).Share;
+                var wish = share.Usual * (kind == TypeLane.WATCH ? scale * scale : scale) + random.Noise(2);
+                var most = Curve.Teaches(plan.Level) == kind ? 2 : share.Most;
                 counts[(int)kind] = Math.Clamp(step * (int)Math.Round(wish / step), kind == TypeLane.DEFAULT ? 2 : step, most);
             }
 

@@ -7,9 +7,9 @@ internal static class KindDeal
     {
         foreach (var (kind, _, firstLevel) in Figures.Kinds.Where(entry => entry.Kind != TypeLane.DEFAULT))
         {
-            foreach (var (hundred, figures) in Figures.Hundreds.Index())
+            for (var hundred = 0; hundred < Figures.Hundreds.Count; hundred++)
             {
-                var left = figures.LevelsWith(kind)
+                var left = Figures.LevelsWith(kind, hundred)
                     - FixedLevels.InHundred(hundred).Count(board => board.Cells.Any(cell => cell.TypeLane == kind));
                 var chosen = plans.Where(plan => plan.Level / 100 == hundred && plan.Level > firstLevel)
                     .OrderByDescending(plan => Claim(plan, kind) + random.Noise(1));

@@ -1,3 +1,4 @@
+using Brovanta.Game.Board.Obstacles;
 using Brovanta.Game.Board.Rules;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Screens.Notices;
@@ -11,9 +12,6 @@ internal sealed class LevelLoader(GameController game)
 {
     private const string FirstTray = "0,15;1,0315;2,15";
 
-    /// <summary>The levels that bring wood, ice and grass.</summary>
-    private static readonly int[] NewTileLevels = [39, 49, 99];
-
     private LevelState Level => game.Level;
 
     private ILogger Log => game.Scene.Log;
@@ -22,7 +20,8 @@ internal sealed class LevelLoader(GameController game)
     {
         game.Hud.ShowBoosters(Level.CurrentLevel);
         if (AnnouncesBooster()) return;
-        if (Array.IndexOf(NewTileLevels, Level.CurrentLevel) is var tile and >= 0) NotificationNewTile.Instance.Show(tile);
+        if (ObstacleKinds.All.FirstOrDefault(kind => kind.Notice is not null && kind.Share.FirstLevel == Level.CurrentLevel) is { } kind)
+            NotificationNewTile.Instance.Show(kind.Notice!.Tile);
 
         PluginController.Instance.TimeCountBreak = 0;
         game.CancelInput();

@@ -1,6 +1,6 @@
 using Brovanta.Game.Board.Looks;
+using Brovanta.Game.Board.Obstacles;
 using Brovanta.Game.Board.Rules;
-using Brovanta.Game.Screens.Sound;
 using Brovanta.Game.Theme.Shapes;
 
 namespace Brovanta.Game.Board.Pieces;
@@ -10,16 +10,16 @@ public sealed class BoardEffects : Node
 {
     public const float SwingTime = 0.2f;
 
-    private readonly Particles ice, wood, grass, sparks;
+    private readonly Dictionary<TypeLane, Particles> debris = [];
+    private readonly Particles sparks;
     private readonly Particles[] chips;
     private readonly List<Vellet> listVellet = [];
     private readonly Node hammer;
 
     public BoardEffects()
     {
-        ice = AddDebris(new Vector2(40, 26), 0xFFEAFAFF, 0xFFA8E0FF, 0xFF7CC8F5);
-        wood = AddDebris(new Vector2(64, 20), 0xFFE0A262, 0xFFB06F32, 0xFF7E4A1F);
-        grass = AddDebris(new Vector2(40, 13), 0xFFA4F06A, 0xFF4CC24A, 0xFF2C9040);
+        foreach (var kind in ObstacleKinds.All)
+            if (kind.Debris is { } pieces) debris[kind.Kind] = AddDebris(pieces.Size, pieces.Colours);
         chips = [.. PieceColours.All.Select(look => AddDebris(new Vector2(44, 28), look.Light, look.Body, look.Shade))];
         sparks = Add(new Particles(Bursts.Sparkles));
 
@@ -32,11 +32,11 @@ public sealed class BoardEffects : Node
 
     public void Sparkle(Vector2 at, int count = 12) => sparks.Burst(count, at);
 
+    /// <summary>Throws up the debris of a layer of an obstacle, with its sound.</summary>
     public void Break(TypeLane obstacle, Vector2 at)
     {
-        (obstacle == TypeLane.ICE ? ice : obstacle == TypeLane.WOOD ? wood : grass).Burst(14, at);
-        if (obstacle == TypeLane.ICE) SoundController.Instance.PlaySoundIceBreak();
-        if (obstacle == TypeLane.WOOD) SoundController.Instance.PlaySoundWoodBreak();
+        debris.GetValueOrDefault(obstacle)?.Burst(14, at);
+        ObstacleKinds.Of(obstacle).BreakSound?.Invoke();
     }
 
     /// <summary>Throws up the chips of a smashed piece.</summary>

@@ -1,4 +1,5 @@
 using Brovanta.Game.Board.Looks;
+using Brovanta.Game.Board.Obstacles;
 using Brovanta.Game.Board.Rules;
 
 namespace Brovanta.Game.Board.Pieces;
@@ -67,7 +68,7 @@ public sealed class BoardLane : CellLane
         shownLayers = Cell.Obstacle.IsWornByClears ? Cell.Layers : 0;
         coveredPieces = Cell.DataCell.Sum(group => group.CountColor);
         marker?.Destroy();
-        marker = shownKind is TypeLane.LOCK or TypeLane.WATCH ? board.Stage.Add(new CellMarker(Cell, board.Camera.RestScale)) : null;
+        marker = ObstacleKinds.Of(shownKind).HasBadge ? board.Stage.Add(new CellMarker(Cell, board.Camera.RestScale)) : null;
         FollowCamera();
         Show();
     }
@@ -201,19 +202,9 @@ public sealed class BoardLane : CellLane
 
     private (SolidArt? Well, SolidArt? Overlay) ArtsAt(float angle)
     {
-        var look = shownKind switch
-        {
-            TypeLane.LOCK or TypeLane.WATCH => PlateLook.Closed,
-            TypeLane.GRASS => PlateLook.Turf,
-            _ => light,
-        };
-        SolidArt? overlayArt = shownKind switch
-        {
-            TypeLane.ICE => new IceArt(shownLayers, DrawnHeight(coveredPieces), angle % 60),
-            TypeLane.WOOD when shownLayers > 0 => new WoodArt(shownLayers, angle % 180),
-            TypeLane.GRASS => new GrassArt(DrawnHeight(coveredPieces)),
-            _ => null,
-        };
+        var kind = ObstacleKinds.Of(shownKind);
+        var look = kind.Well ?? light;
+        var overlayArt = kind.Overlay(new ObstacleSight(shownLayers, DrawnHeight(coveredPieces), angle));
         return (look is null ? null : new WellArt(look, angle % 60), overlayArt);
     }
 

@@ -1,3 +1,4 @@
+using Brovanta.Game.Board.Obstacles;
 using Brovanta.Game.Screens.Popups;
 using Brovanta.Game.Screens.Sound;
 
@@ -8,17 +9,17 @@ public sealed class NotificationNewTile(NoveltyView view) : Popup(view, NoveltyV
 {
     public override Button MainButton => view.Continue;
 
-    private static readonly string[] IconNames = ["wood", "ice", "grass"];
-
     public static NotificationNewTile Instance => Scene.Current.Get<NotificationNewTile>();
 
     public Label TextTitle => view.Name;
 
     public Label TextDescription => view.Description;
 
+    /// <param name="typeTile">The notice's number, which its obstacle's description gives.</param>
     public void Show(int typeTile)
     {
-        view.Present(IconNames[typeTile], $"Game.TileName{typeTile}", $"Game.TileDes{typeTile}");
+        var notice = ObstacleKinds.All.Select(kind => kind.Notice).First(notice => notice?.Tile == typeTile)!;
+        view.Present(notice.Icon, notice.TitleKey, notice.DescriptionKey);
         Open();
     }
 

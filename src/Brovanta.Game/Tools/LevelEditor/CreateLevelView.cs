@@ -9,9 +9,8 @@ public sealed class CreateLevelView : ToolView
     private readonly Label facts;
 
     public CreateLevelView() : base("Level editor", new KeyLegend(4,
-        ("Z", "More ice"), ("X", "More wood"), ("C", "Lock"), ("V", "Grass"),
-        ("A", "Less ice"), ("S", "Less wood"), ("R", "Remove"), ("Click", "Paint"),
-        ("B", "Generate"), ("N", "Write line"), ("Left Ctrl", "Next level")))
+        [.. CellBrush.All.Select(brush => (brush.Key, brush.Brush.Legend)),
+         ("Click", "Paint"), ("B", "Generate"), ("N", "Write line"), ("Left Ctrl", "Next level")]))
     {
         TextLevel = this.AddPlate(Palette.Well, 400, 76).At(-215, 746).AddLabel("", Lettering.Outlined(44), 360);
         TextStatus = this.AddPlate(Palette.Well, 400, 76).At(215, 746).AddLabel("No brush", Lettering.Outlined(44), 360);

@@ -7,6 +7,9 @@ public sealed class KeyLegend : Node
 {
     private const float RowHeight = 66;
 
+    /// <summary>The rows that the tools' panel holds at full height; more are drawn closer together.</summary>
+    private const int RoomyRows = 3;
+
     private readonly Dictionary<string, Image> caps = [];
 
     public KeyLegend(int columns, params IReadOnlyList<(string Key, string Effect)> keys) : this(columns, 980, keys)
@@ -16,11 +19,12 @@ public sealed class KeyLegend : Node
     public KeyLegend(int columns, float totalWidth, IReadOnlyList<(string Key, string Effect)> keys)
     {
         var (width, rowCount, half) = (totalWidth / columns, (keys.Count + columns - 1) / columns, totalWidth / 2);
+        var rowHeight = Math.Min(RowHeight, RoomyRows * RowHeight / rowCount);
         foreach (var (index, (key, effect)) in keys.Index())
         {
-            var (left, y) = (index % columns * width - half, ((rowCount - 1) / 2f - index / columns) * RowHeight);
+            var (left, y) = (index % columns * width - half, ((rowCount - 1) / 2f - index / columns) * rowHeight);
             var capWidth = 36 + 15 * key.Length;
-            caps[key] = this.AddPlate(Palette.Cream, capWidth, 48, 12).At(left + capWidth / 2f, y);
+            caps[key] = this.AddPlate(Palette.Cream, capWidth, Math.Min(48, rowHeight - 6), 12).At(left + capWidth / 2f, y);
             caps[key].AddLabel(key, new TextStyle(26, Palette.Navy), capWidth - 8);
 
             // The last one may run on to the end of its row.
