@@ -99,6 +99,7 @@ public sealed class CloudSyncTests : IDisposable
             TypeCode.Int32 => $"{number}",
             TypeCode.Int64 => $"{long.MaxValue}",
             TypeCode.DateTime => $"\"{date}\"",
+            _ when type == typeof(DateTimeOffset?) => $"\"{date}+00:00\"",
             TypeCode.Boolean => "true",
             TypeCode.String => "null",
             _ => $"[{number},1,1]",
@@ -133,6 +134,7 @@ public sealed class CloudSyncTests : IDisposable
                 TypeCode.DateTime => new DateTime(2026, 12, 1, 13, 14, 15, 678, DateTimeKind.Utc).AddDays(i),
                 TypeCode.Boolean => i % 2 == 0,
                 TypeCode.String => $"{members[i].Name} \"é\" <{i}>",
+                _ when type == typeof(DateTimeOffset?) => null,
                 _ => new List<int> { i, 7 },
             });
         }
