@@ -194,6 +194,8 @@ internal sealed class SharedAccount : IDisposable
         ChoicesOffered++;
         var other = side == "New" ? choice.m_old : choice.m_new;
         if (other is not null) letGo.Add((Progress.Of(other), step++));
+        // Right after a launch the choice may still stand behind the curtain.
+        for (var frames = 0; frames < 300 && !device.CanReach($"PSelectPlayerCloudItem.OnClick:{side}"); frames++) device.Frames(1);
         if (!device.CanReach($"PSelectPlayerCloudItem.OnClick:{side}")) Assert.Fail(string.Join(", ", device.Controls()));
         device.Tap($"PSelectPlayerCloudItem.OnClick:{side}");
         device.Wait(1);
