@@ -4,6 +4,7 @@ using Brovanta.Game.Economy.Offers;
 using Brovanta.Game.Economy.Packs;
 using Brovanta.Game.Economy.Streak;
 using Brovanta.Game.Economy.Treasure;
+using Brovanta.Tests.Online;
 using static Brovanta.Tests.Economy.EconomyGame;
 
 namespace Brovanta.Tests.Economy;
@@ -105,5 +106,42 @@ public class ClockTests
         game.Launch();
         game.Wait(1.5);
         Assert.StartsWith("2h 59m", Wallet.TextHeart.Text);
+    }
+
+    /// <summary>Minutes granted just before a kill, then a move to another zone with the game running.</summary>
+    [Fact]
+    public void A_grant_keeps_its_minutes_over_a_kill_and_a_move_of_zone_while_the_game_runs()
+    {
+        using var game = Home();
+        game.Do(() => Wallet.SetInfiHeart(90));
+        game.Kill();
+        game.Launch();
+        game.Zone("Asia/Kolkata");
+        game.Wait(1.5);
+        Assert.StartsWith("1h 29m", Wallet.TextHeart.Text);
+    }
+
+    /// <summary>A phone in London buys unlimited hearts; the tablet in Tokyo takes its record and ends them at the same instant.</summary>
+    [Fact]
+    public void Unlimited_hearts_end_at_one_instant_on_devices_in_two_zones()
+    {
+        using var account = new SharedAccount();
+        foreach (var (device, zone) in (ValueTuple<PlaytestDriver, string>[])[(account.Phone, "Europe/London"), (account.Tablet, "Asia/Tokyo")])
+        {
+            device.Quit();
+            device.Zone(zone);
+            SharedAccount.Restart(device);
+        }
+
+        account.Purchase(account.Phone, "bundlesuper");
+        account.Front(account.Tablet);
+        DateTime End(PlaytestDriver device)
+        {
+            device.Scene.MakeCurrent();
+            return Wallet.TimeInfiHeart;
+        }
+
+        Assert.Equal(End(account.Phone), End(account.Tablet), TimeSpan.FromSeconds(1));
+        Assert.True(End(account.Phone) > account.Phone.Clock.GetUtcNow().UtcDateTime.AddMinutes(110));
     }
 }
