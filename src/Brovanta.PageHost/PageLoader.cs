@@ -8,8 +8,8 @@ using Brovanta.Pages;
 namespace Brovanta.PageHost;
 
 /// <summary>
-/// Fetches a page, runs its scripts and fetches its pictures. The scripts themselves are given nothing to fetch with, and are
-/// only those of the page's own site: what a script could read is never of another site.
+/// Fetches a page, runs its scripts and fetches its pictures, from wherever on the web they are. The scripts themselves are
+/// given nothing to fetch with, so a script from another site reaches nothing that the fetcher would refuse.
 /// </summary>
 internal static class PageLoader
 {
@@ -55,7 +55,7 @@ internal static class PageLoader
         foreach (var script in document.QuerySelectorAll("script[src]"))
         {
             var source = Uri.TryCreate(page.Address, script.GetAttribute("src"), out var address)
-                ? await TryReadAsync(fetcher, address, MostPageBytes, target => Page.IsOfSite(page.Address, target))
+                ? await TryReadAsync(fetcher, address, MostPageBytes, target => Page.MayReach(page.Address, target))
                 : null;
             script.RemoveAttribute("src");
             script.TextContent = source?.Text.Replace("</script", @"<\/script", StringComparison.OrdinalIgnoreCase) ?? "";
@@ -71,7 +71,7 @@ internal static class PageLoader
     {
         foreach (var (index, block) in blocks.Index().Where(entry => entry.Item.Kind == BlockKind.Picture).Take(MostPictures).ToList())
         {
-            var picture = await TryReadAsync(fetcher, block.Target!, MostPictureBytes, target => Page.MayShow(page, target));
+            var picture = await TryReadAsync(fetcher, block.Target!, MostPictureBytes, target => Page.MayReach(page, target));
             blocks[index] = block with { Picture = picture?.Bytes };
         }
 

@@ -6,7 +6,7 @@ public enum BlockKind { Heading, Text, Picture, Link }
 public sealed record Block(BlockKind Kind, string Text, Uri? Target = null, byte[]? Picture = null);
 
 /// <param name="Script">Evaluated in the page once it has loaded.</param>
-/// <param name="Site">What the game opened, where the page's links may lead and whose own host and port may be on this machine.</param>
+/// <param name="Site">What the game opened, whose own host and port may be on this machine.</param>
 public sealed record PageRequest(Uri Address, string Script, Uri Site);
 
 /// <summary>A page as it stands once its scripts have run, or why there is none.</summary>
@@ -26,16 +26,11 @@ public sealed record Page(Uri Address)
     public int? HttpStatus { get; init; }
 
     /// <summary>
-    /// Whether the target is of the page's own site: on the web the same scheme, host and port, and of a page on the machine
-    /// its folder. Only that may a page's scripts see, and its links lead to.
+    /// Whether a page may load the target, as a script or a picture, or lead to it by a link: anywhere on the web, where the
+    /// fetcher refuses what is on this machine or its network; on the machine, only its own folder.
     /// </summary>
-    public static bool IsOfSite(Uri page, Uri target) => page.IsFile
-        ? target.IsFile && FolderOf(target) == FolderOf(page)
-        : page.Scheme is "http" or "https"
-            && Uri.Compare(page, target, UriComponents.SchemeAndServer, UriFormat.SafeUnescaped, StringComparison.OrdinalIgnoreCase) == 0;
-
-    /// <summary>A picture may come from anywhere on the web, where it is only shown; one on the machine from the page's folder.</summary>
-    public static bool MayShow(Uri page, Uri picture) => picture.Scheme is "http" or "https" || IsOfSite(page, picture);
+    public static bool MayReach(Uri page, Uri target) => target.Scheme is "http" or "https"
+        || (page.IsFile && target.IsFile && FolderOf(target) == FolderOf(page));
 
     private static string? FolderOf(Uri file) => Path.GetDirectoryName(Path.GetFullPath(file.LocalPath));
 }

@@ -56,6 +56,7 @@ public static class GameSession
         scene.Register<IStore>(new PracticeStore(scene, scene.Add(Layer.Platform, new StoreSheet(new StoreSheetView()))));
         scene.Register<IReviewService>(new UnavailableReview());
         scene.Register<IWebViewService>(new PageViews(host.Files.Folder("cache")));
+        scene.Register<IHttpGet>(new CheckedHttpGet());
         scene.Register<IBrowser>(new SystemBrowser(host.Log));
         scene.Register<IVibration>(new LoggedVibration(host.Log));
     }

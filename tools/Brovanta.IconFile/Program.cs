@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Numerics;
 using System.Text;
 using Brovanta.Engine.Drawing;
+using Brovanta.Engine.Storage;
 using Brovanta.Game.Theme;
 using SkiaSharp;
 
@@ -16,7 +17,7 @@ WriteMacIcon(Path.Combine(Folder, "Brovanta.icns"), [("icp4", 16), ("icp5", 32),
 static void WriteWindowsIcon(string path, int[] sizes)
 {
     var pictures = sizes.Select(Png).ToList();
-    using var file = new BinaryWriter(File.Create(path));
+    using var file = new BinaryWriter(new MemoryStream());
     file.Write((ushort)0);
     file.Write((ushort)1);
     file.Write((ushort)sizes.Length);
@@ -35,6 +36,7 @@ static void WriteWindowsIcon(string path, int[] sizes)
     }
 
     foreach (var png in pictures) file.Write(png);
+    Replace(path, file);
     Console.WriteLine($"{path}: {sizes.Length} sizes, {offset} bytes");
 }
 
@@ -42,7 +44,7 @@ static void WriteWindowsIcon(string path, int[] sizes)
 static void WriteMacIcon(string path, (string Type, int Size)[] sizes)
 {
     var entries = sizes.Select(entry => (entry.Type, Png: Png(entry.Size))).ToList();
-    using var file = new BinaryWriter(File.Create(path));
+    using var file = new BinaryWriter(new MemoryStream());
     file.Write("icns"u8);
     file.Write(BinaryPrimitives.ReverseEndianness(8 + entries.Sum(entry => 8 + entry.Png.Length)));
     foreach (var (type, png) in entries)
@@ -52,8 +54,13 @@ static void WriteMacIcon(string path, (string Type, int Size)[] sizes)
         file.Write(png);
     }
 
+    Replace(path, file);
     Console.WriteLine($"{path}: {sizes.Length} sizes, {file.BaseStream.Length} bytes");
 }
+
+// Whole, and never through a link in the file's place.
+static void Replace(string path, BinaryWriter written) =>
+    new DataFolder(Path.GetDirectoryName(Path.GetFullPath(path))!).Replace(Path.GetFileName(path), ((MemoryStream)written.BaseStream).ToArray());
 
 static byte[] Png(int size)
 {

@@ -1,3 +1,4 @@
+using Brovanta.Engine.Storage;
 using Brovanta.LevelAuthor;
 
 const int ShippedSeed = 1;
@@ -28,4 +29,9 @@ catch (Exception error) when (error is IOException or UnauthorizedAccessExceptio
     return 1;
 }
 
-void Write(string path, int seed) => File.WriteAllText(path, string.Join('\n', Author.Write(seed, threads)) + '\n');
+// The table is replaced whole, and a link in its place is set aside rather than written through.
+void Write(string path, int seed)
+{
+    var full = Path.GetFullPath(path);
+    new DataFolder(Path.GetDirectoryName(full)!).Replace(Path.GetFileName(full), string.Join('\n', Author.Write(seed, threads)) + '\n');
+}

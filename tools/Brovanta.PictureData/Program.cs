@@ -1,3 +1,4 @@
+using Brovanta.Engine.Storage;
 using Brovanta.Game.Assets;
 using Brovanta.Game.Screens.Colouring;
 using Brovanta.Game.Screens.Pictures;
@@ -6,6 +7,9 @@ using Brovanta.Game.Screens.Pictures;
 const string Assets = "src/Brovanta.Game/Assets";
 const int FirstBudget = 800, BudgetGrowth = 600, BudgetStep = 50;
 const float LeastSeconds = 20.2f;
+
+// Each file is replaced whole, and a link in its place is set aside rather than written through.
+var assets = new DataFolder(Assets);
 
 for (var id = 0; GameAssets.Exists($"Pictures/Picture{id + 1}.svg"); id++)
 {
@@ -16,7 +20,8 @@ for (var id = 0; GameAssets.Exists($"Pictures/Picture{id + 1}.svg"); id++)
     var budget = FirstBudget + BudgetGrowth * id;
     while (HoldingSeconds(regions, budget) < LeastSeconds) budget -= BudgetStep;
 
-    File.WriteAllText(Path.Combine(Assets, PictureTemplate.PathOf(id)), new PictureTemplate(id, budget, regions).ToText());
+    var (folder, name) = (Path.GetDirectoryName(PictureTemplate.PathOf(id))!, Path.GetFileName(PictureTemplate.PathOf(id)));
+    assets.Folder(folder).Replace(name, new PictureTemplate(id, budget, regions).ToText());
     Console.WriteLine($"Picture{id + 1}: {regions.Count} regions, {budget} points, {HoldingSeconds(regions, budget):0} s");
 }
 

@@ -31,7 +31,7 @@ public sealed class LogFile
         {
             folder.Create();
             if (folder.SetAsideLink(Name))
-                problem = $"{System.IO.Path.Combine(folder.Path, Name)} was a link, not a file of the game's own. It was set aside, and the log begins anew.";
+                problem = $"{System.IO.Path.Combine(folder.Path, Name)} was a link, or no ordinary file, not a file of the game's own. It was set aside, and the log begins anew.";
             return new LogFile(folder, cap);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -5,8 +5,10 @@ namespace Brovanta.Engine.Storage;
 /// <summary>
 /// The only way to the files of the game's data folder. A file is named, never given as a path, so nothing reaches past the
 /// folder. Files are replaced whole: a new file is written beside the old one, flushed and renamed over it, so a full disk or
-/// a kill leaves the old file or the new one, and a link in the file's place is replaced rather than written through. A link
-/// found where a file or folder of the game should be is reported and set aside; reads and appends never follow one.
+/// a kill leaves the old file or the new one, and a link in the file's place is replaced rather than written through. A link,
+/// symbolic or hard (a file with another name elsewhere), found where a file or folder of the game should be is reported and
+/// set aside; reads and appends never follow one. Nor do they open anything but an ordinary file: a FIFO, a socket or a
+/// device in a file's place would hold the game up for good, and is reported and set aside too.
 /// </summary>
 public sealed class DataFolder
 {
@@ -31,7 +33,10 @@ public sealed class DataFolder
     /// <summary>A folder inside this one, made when something is first written into it.</summary>
     public DataFolder Folder(string folderName) => new(System.IO.Path.Combine(Path, Checked(folderName)), this, folderName, room, log);
 
-    /// <summary>The full path of a file that another library opens itself, such as a database: links at it and at its companions are set aside first.</summary>
+    /// <summary>
+    /// The full path of a file that another library opens itself, such as a database: links and other strangers at it and at
+    /// its companions are set aside first.
+    /// </summary>
     /// <param name="companions">Endings of files that belong to it, such as a database's log.</param>
     public string PathOf(string fileName, params string[] companions)
     {
@@ -40,15 +45,15 @@ public sealed class DataFolder
         return FullPath(fileName);
     }
 
-    public bool Exists(string fileName) => Entry(FullPath(fileName)) is not Kind.None;
+    public bool Exists(string fileName) => Entry(FullPath(fileName)) is not EntryKind.None;
 
-    public bool IsFolder(string fileName) => Entry(FullPath(fileName)) is Kind.Folder;
+    public bool IsFolder(string fileName) => Entry(FullPath(fileName)) is EntryKind.Folder;
 
     /// <summary>The file's size, or null when there is no such file.</summary>
     public long? Length(string fileName) =>
-        Entry(FullPath(fileName)) is Kind.File ? new FileInfo(FullPath(fileName)).Length : null;
+        Entry(FullPath(fileName)) is EntryKind.File ? new FileInfo(FullPath(fileName)).Length : null;
 
-    /// <summary>The whole file, or null when there is none. A link is set aside and reads as no file.</summary>
+    /// <summary>The whole file, or null when there is none. A link or anything else but a file is set aside and reads as no file.</summary>
     /// <param name="mostBytes">The most that the file can hold in play, with room to spare.</param>
     /// <exception cref="TooLargeException">The file holds more.</exception>
     /// <exception cref="IOException">It is a folder, or it cannot be read.</exception>
@@ -57,12 +62,12 @@ public sealed class DataFolder
         var path = FullPath(fileName);
         switch (Entry(path))
         {
-            case Kind.None:
+            case EntryKind.None:
                 return null;
-            case Kind.Link:
+            case EntryKind.Link or EntryKind.Special:
                 SetAsideLink(fileName);
                 return null;
-            case Kind.Folder:
+            case EntryKind.Folder:
                 throw new IOException($"{path} is a folder, not a file.");
         }
 
@@ -77,7 +82,7 @@ public sealed class DataFolder
 
     /// <summary>The file's permissions, or null when it is no file or the system has none.</summary>
     public UnixFileMode? ModeOf(string fileName) =>
-        !OperatingSystem.IsWindows() && Entry(FullPath(fileName)) is Kind.File ? File.GetUnixFileMode(FullPath(fileName)) : null;
+        !OperatingSystem.IsWindows() && Entry(FullPath(fileName)) is EntryKind.File ? File.GetUnixFileMode(FullPath(fileName)) : null;
 
     public string? ReadText(string fileName, int mostBytes) =>
         Read(fileName, mostBytes) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes) : null;
@@ -125,7 +130,7 @@ public sealed class DataFolder
     public void Delete(string fileName)
     {
         var path = FullPath(fileName);
-        if (Entry(path) is Kind.File or Kind.Link) File.Delete(path);
+        if (Entry(path) is EntryKind.File or EntryKind.Link or EntryKind.Special) File.Delete(path);
     }
 
     /// <summary>
@@ -136,24 +141,38 @@ public sealed class DataFolder
     public string SetAside(string fileName, string reason, params string[] companions)
     {
         var path = FullPath(fileName);
-        var target = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.{reason}-{number}").First(free => Entry(free) is Kind.None);
+        var target = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.{reason}-{number}").First(free => Entry(free) is EntryKind.None);
         Move(path, target);
         foreach (var suffix in companions)
-            if (Entry(path + suffix) is not Kind.None) Move(path + suffix, target + suffix);
+            if (Entry(path + suffix) is not EntryKind.None) Move(path + suffix, target + suffix);
         return target;
     }
 
-    /// <summary>Sets a link aside, with a log line, when there is one where the file should be.</summary>
+    /// <summary>
+    /// Sets a link aside, with a log line, when there is one where the file should be; and so anything else that is no
+    /// ordinary file, such as a FIFO.
+    /// </summary>
     /// <returns>Whether there was.</returns>
     public bool SetAsideLink(string fileName)
     {
         var path = FullPath(fileName);
-        if (Entry(path) is not Kind.Link) return false;
-
-        var target = new FileInfo(path).LinkTarget;
-        log.LogWarning("{Path} was a link to {Target}, not a file of the game's own. It was set aside as {Aside}, and the game goes on without it.",
-            path, target, SetAside(fileName, "link"));
-        return true;
+        switch (Entry(path))
+        {
+            case EntryKind.Link when new FileInfo(path).LinkTarget is { } target:
+                log.LogWarning("{Path} was a link to {Target}, not a file of the game's own. It was set aside as {Aside}, and the game goes on without it.",
+                    path, target, SetAside(fileName, "link"));
+                return true;
+            case EntryKind.Link:
+                log.LogWarning("{Path} was a hard link, a file with another name too, not a file of the game's own. It was set aside as {Aside}, and the game goes on without it.",
+                    path, SetAside(fileName, "link"));
+                return true;
+            case EntryKind.Special:
+                log.LogWarning("{Path} was no ordinary file, but such as a FIFO or a device. It was set aside as {Aside}, unopened, and the game goes on without it.",
+                    path, SetAside(fileName, "not-a-file"));
+                return true;
+            default:
+                return false;
+        }
     }
 
     /// <summary>Makes the folder, setting aside a link, or anything else, that stands where it should be.</summary>
@@ -164,12 +183,12 @@ public sealed class DataFolder
             parent.Create();
             switch (Entry(Path))
             {
-                case Kind.Folder:
+                case EntryKind.Folder:
                     return;
-                case Kind.Link:
+                case EntryKind.Link or EntryKind.Special:
                     parent.SetAsideLink(name);
                     break;
-                case Kind.File:
+                case EntryKind.File:
                     log.LogWarning("{Path} was a file where the game keeps a folder. It was set aside as {Aside}.", Path,
                         parent.SetAside(name, "damaged"));
                     break;
@@ -184,7 +203,7 @@ public sealed class DataFolder
         Create();
         var path = FullPath(fileName);
         SetAsideLink(fileName);
-        if (!overwrite && Entry(path) is not Kind.None) return false;
+        if (!overwrite && Entry(path) is not EntryKind.None) return false;
 
         // What a kill left of an earlier replacement. Only one game writes in a folder, so none is being written now.
         if (overwrite)
@@ -207,7 +226,7 @@ public sealed class DataFolder
             File.Move(fresh, path, overwrite);
             return true;
         }
-        catch (IOException) when (!overwrite && Entry(path) is Kind.File)
+        catch (IOException) when (!overwrite && Entry(path) is EntryKind.File)
         {
             return false;
         }
@@ -249,13 +268,7 @@ public sealed class DataFolder
             ? throw new ArgumentException($"\"{fileName}\" is no name of a file in the folder.", nameof(fileName))
             : fileName;
 
-    private static Kind Entry(string path)
-    {
-        var info = new FileInfo(path);
-        if (info.LinkTarget is not null) return Kind.Link;
-        if (info.Exists) return Kind.File;
-        return Directory.Exists(path) ? Kind.Folder : Kind.None;
-    }
+    private static EntryKind Entry(string path) => Entries.Of(path);
 
     private static void TryTo(Action action)
     {
@@ -270,8 +283,6 @@ public sealed class DataFolder
     }
 
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
-    private enum Kind { None, File, Folder, Link }
 
     private sealed class Room
     {

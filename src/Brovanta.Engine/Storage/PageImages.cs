@@ -37,7 +37,7 @@ internal static class PageImages
     public static bool IsLogDamaged(string path) => Log.Read(path + "-wal") is { } log && log.HasCommitsBehindDamage;
 
     private static byte[]? ReadBounded(string path) =>
-        new FileInfo(path) is { Exists: true, LinkTarget: null } info && info.Length <= LargestFile ? File.ReadAllBytes(path) : null;
+        Entries.Of(path) is EntryKind.File && new FileInfo(path).Length <= LargestFile ? File.ReadAllBytes(path) : null;
 
     private static int? PageSizeAt(byte[] bytes, int offset)
     {

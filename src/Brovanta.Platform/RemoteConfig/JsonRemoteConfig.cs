@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brovanta.Engine.Storage;
 using Brovanta.Game.Services.RemoteConfig;
 using Brovanta.Pages;
 
@@ -55,11 +56,18 @@ public sealed class JsonRemoteConfig(string? source, BackgroundWork background, 
 
     private static async Task<Dictionary<string, string>> ReadAsync(string source)
     {
-        var address = Downloads.WebAddress(source)
-            ?? new Uri(source.StartsWith("file:", StringComparison.Ordinal) ? source : Path.GetFullPath(source));
-        using var limit = new CancellationTokenSource(TimeLimit);
-        var download = await Downloads.ReadAsync(address, MostBytes, limit.Token);
-        using var json = JsonDocument.Parse(download.Text);
+        using var json = JsonDocument.Parse((await DownloadAsync(source)).Text);
         return json.RootElement.EnumerateObject().ToDictionary(member => member.Name, member => member.Value.ToString());
+    }
+
+    /// <summary>From the web by the same rules as pages; from a file only if it is an ordinary one, which cannot hold the game up.</summary>
+    private static async Task<Download> DownloadAsync(string source)
+    {
+        if (Downloads.WebAddress(source) is { } web) return await SiteFetcher.ReadAsync(web, MostBytes, TimeLimit);
+
+        var file = new Uri(source.StartsWith("file:", StringComparison.Ordinal) ? source : Path.GetFullPath(source));
+        if (!Entries.IsOrdinaryFile(file.LocalPath)) throw new IOException($"{file.LocalPath} is no ordinary file.");
+        using var limit = new CancellationTokenSource(TimeLimit);
+        return await Downloads.ReadFileAsync(file, MostBytes, limit.Token);
     }
 }

@@ -25,8 +25,8 @@ internal sealed class PageLayout
     /// <param name="scale">The window's pixels to the unit.</param>
     public PageLayout(Page page, float width, float scale)
     {
-        Page = page;
-        boxes = [.. page.Blocks.Select(block => Measure(block, width - 2 * Margin))];
+        Page = page with { Blocks = [.. page.Blocks.Select(block => block with { Text = Writing.Of(block.Text) })] };
+        boxes = [.. Page.Blocks.Select(block => Measure(block, width - 2 * Margin))];
         var bytes = boxes.Where(box => box.Picture is not null).Sum(box => 4.0 * box.Size.X * box.Size.Y * scale * scale);
         var shrink = bytes > PictureBudget ? MathF.Sqrt((float)(PictureBudget / bytes)) : 1;
         for (var i = 0; i < boxes.Length; i++)

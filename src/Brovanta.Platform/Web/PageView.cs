@@ -91,11 +91,11 @@ internal sealed class PageView(Node area, string messageAfterLoad, TimeSpan time
         foreach (var message in page.Messages) report(WebCallback.Message, message);
     }
 
-    /// <summary>A link is followed within the site that was opened; one that leads away from it is only reported.</summary>
+    /// <summary>A link to the web is followed, and one to a file beside a packaged page; any other is only reported.</summary>
     private void OnLink(int block)
     {
         var target = shown!.Page.Blocks[block].Target!;
-        if (Page.IsOfSite(site!, target)) Visit(target);
+        if (Page.MayReach(shown.Page.Address, target)) Visit(target);
         else report(WebCallback.Hooked, target.AbsoluteUri);
     }
 }

@@ -45,6 +45,44 @@ public sealed class DataFolderTests : IDisposable
         Assert.Contains(log.Lines, line => line.Contains($"{linked} was a link to") && line.Contains($"{linked}.link-1"));
     }
 
+    public static IEnumerable<object[]> StrangerOperations =>
+        from kind in (string[])["hard link", "FIFO"]
+        from operation in (string[])["replace", "create", "append", "read", "rename", "path"]
+        select new object[] { kind, operation };
+
+    /// <summary>A second name would let a write change the file elsewhere, and a FIFO opened would wait for a writer for good.</summary>
+    [Theory]
+    [MemberData(nameof(StrangerOperations))]
+    public async Task A_hard_link_or_a_FIFO_in_a_files_place_is_set_aside_unopened(string kind, string operation)
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        File.WriteAllText(Outside, "theirs");
+        folder.Create();
+        var path = Path.Combine(folder.Path, "file");
+        if (kind == "FIFO") Strangers.Fifo(path);
+        else Strangers.HardLink(path, Outside);
+
+        await Strangers.Within(TimeSpan.FromSeconds(20), () =>
+        {
+            switch (operation)
+            {
+                case "replace": folder.Replace("file", "ours"); break;
+                case "create": Assert.True(folder.Create("file", "ours"u8)); break;
+                case "append": folder.Append("file", "ours"u8); break;
+                case "read": Assert.Null(folder.Read("file", 100)); break;
+                case "rename": Assert.Throws<FileNotFoundException>(() => folder.Rename("file", "other")); break;
+                default: Assert.Equal(path, folder.PathOf("file", "-wal")); break;
+            }
+        });
+
+        var (aside, line) = kind == "FIFO" ? ("file.not-a-file-1", "file was no ordinary file") : ("file.link-1", "file was a hard link");
+        Assert.Equal("theirs", File.ReadAllText(Outside));
+        Assert.True(File.Exists(Path.Combine(folder.Path, aside)));
+        Assert.Contains(Entries.Of(path), (EntryKind[])[EntryKind.None, EntryKind.File]);
+        Assert.Contains(log.Lines, text => text.Contains(line) && text.Contains(aside));
+    }
+
     [Fact]
     public void A_full_disk_leaves_the_old_file_whole_and_nothing_beside_it()
     {

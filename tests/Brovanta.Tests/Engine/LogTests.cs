@@ -90,6 +90,27 @@ public sealed class LogTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("hard link")]
+    [InlineData("FIFO")]
+    public async Task A_hard_link_or_a_FIFO_in_the_logs_place_is_set_aside_unopened(string kind)
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        var outside = Path.Combine(folder, "outside");
+        File.WriteAllText(outside, "root:x:0:0");
+        if (kind == "FIFO") Strangers.Fifo(LogPath);
+        else Strangers.HardLink(LogPath, outside);
+
+        string? problem = null;
+        await Strangers.Within(TimeSpan.FromSeconds(20), () => LogFile.Open(folder, out problem)!.Write("an entry"));
+
+        Assert.Contains("was a link, or no ordinary file", problem);
+        Assert.Equal(["an entry"], File.ReadAllLines(LogPath));
+        Assert.Equal("root:x:0:0", File.ReadAllText(outside));
+        Assert.Single(Directory.GetFileSystemEntries(folder, LogFile.Name + ".*-1"));
+    }
+
     [Fact]
     public void A_folder_that_takes_no_log_is_told_and_the_game_goes_on()
     {

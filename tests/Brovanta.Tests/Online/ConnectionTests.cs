@@ -102,13 +102,17 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal((REWARD_TOP_RANKS, 6), (asked.ReadInt(), asked.ReadInt()));
     }
 
-    /// <summary>The server grants the claim of season 6, in which the player came in at the given place, twenty times over.</summary>
+    /// <summary>
+    /// The server grants the claim of season 6, in which the player came in at the given place, twenty times over. A place below
+    /// 1 is paid as the fourth to the tenth are.
+    /// </summary>
     [Theory]
-    [InlineData(3, 120)]
-    [InlineData(0, 0)]
-    [InlineData(int.MinValue, 0)]
-    [InlineData(21, 0)]
-    public void A_season_pays_once_and_only_for_a_place_that_earns_a_prize(int place, int coins)
+    [InlineData(3, 120, 15)]
+    [InlineData(0, 60, 10)]
+    [InlineData(-1, 60, 10)]
+    [InlineData(int.MinValue, 60, 10)]
+    [InlineData(21, 0, 0)]
+    public void A_season_pays_once_and_only_for_a_place_that_earns_a_prize(int place, int coins, int minutes)
     {
         using var server = new ScriptedServer(game.LaunchAt());
         server.LogIn();
@@ -121,6 +125,8 @@ public sealed class ConnectionTests : IDisposable
         game.AwaitServer(() => Unasked() >= 19);
         game.Wait(1);
         Assert.Equal((coins, coins > 0), (CurrencyManager.Instance.TotalCoin, RankSuccess.Instance.IsOpen));
+        Assert.Equal(minutes > 0, CurrencyManager.Instance.IsInfiHeart);
+        if (coins > 0) Assert.Equal($"{minutes}", RankSuccess.Instance.TextTime.Text);
 
         server.HangUp();
         server.LogIn();
@@ -129,6 +135,25 @@ public sealed class ConnectionTests : IDisposable
         game.AwaitServer(() => Unasked() >= 20);
         game.Wait(1);
         Assert.Equal(coins, CurrencyManager.Instance.TotalCoin);
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>Though a place below 1 would be paid if the server granted it, the game claims only for the first 20 places.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(20, true)]
+    [InlineData(21, false)]
+    [InlineData(0, false)]
+    [InlineData(-1, false)]
+    public void Only_a_place_from_1_to_20_in_the_season_before_is_claimed(int place, bool claims)
+    {
+        using var server = new ScriptedServer(game.LaunchAt());
+        server.LogIn();
+        server.Send(CPacket.Create(MT_REWARD_TOP_IN_TOURNAMENT).WriteInts(6, place));
+        game.Wait(0.5);
+        game.Do(User.RequestGetRewardTopOldSeason);
+        game.Wait(0.5);
+        Assert.Equal((claims, claims), (game.Get("SeasonClaim") is not null, User.IsRequestGetRewardTopTournament));
     }
 
     /// <summary>The answers that the game has dropped as unasked so far.</summary>

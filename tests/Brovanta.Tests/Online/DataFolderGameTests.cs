@@ -1,7 +1,9 @@
+using Brovanta.Engine.Storage;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online.Account;
 using Brovanta.Game.Online.Cloud;
 using Brovanta.Game.Services.Web;
+using Brovanta.Tests.Engine;
 
 namespace Brovanta.Tests.Online;
 
@@ -45,6 +47,52 @@ public sealed class DataFolderGameTests : IDisposable
         {
             Assert.Null(new FileInfo(path).LinkTarget);
             Assert.Contains(game.Log.Lines, line => line.Contains($"{path} was a link to"));
+        }
+
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task A_hard_link_or_a_FIFO_where_a_file_belongs_is_set_aside_unopened_and_the_game_plays_on()
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        PlayOnline();
+        game.Quit();
+        var linked = new[] { Device("secrets.key"), Device("settings.db"), Device("events.jsonl"), Device("session.token"), Services("accounts.db") };
+        var targets = linked.Select(path =>
+        {
+            var target = Path.Combine(outside, Path.GetFileName(path));
+            File.Move(path, target);
+            Strangers.HardLink(path, target);
+            return target;
+        }).ToList();
+        var before = targets.ToDictionary(file => file, Snapshot);
+        var fifos = new[] { Device("notifications.json"), Device("settings.db-wal"), Services("leaderboard.db-wal") };
+        foreach (var fifo in fifos)
+        {
+            File.Delete(fifo);
+            Strangers.Fifo(fifo);
+        }
+
+        game.Log.Clear();
+        await Strangers.Within(TimeSpan.FromMinutes(2), () =>
+        {
+            PlayOnline();
+            game.Quit();
+        });
+
+        Assert.Equal(before, targets.ToDictionary(file => file, Snapshot));
+        foreach (var path in linked)
+        {
+            Assert.Equal(EntryKind.File, Entries.Of(path));
+            Assert.Contains(game.Log.Lines, line => line.Contains($"{path} was a hard link") && line.Contains($"{path}.link-1"));
+        }
+
+        foreach (var fifo in fifos)
+        {
+            Assert.NotEqual(EntryKind.Special, Entries.Of(fifo));
+            Assert.Contains(game.Log.Lines, line => line.Contains($"{fifo} was no ordinary file") && line.Contains($"{fifo}.not-a-file-1"));
         }
 
         Assert.Empty(game.Errors);

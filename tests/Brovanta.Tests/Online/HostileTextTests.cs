@@ -21,6 +21,11 @@ public sealed class HostileTextTests : IDisposable
     [InlineData("n\u0000a\u001B[31m\u0085\u2028\u2029e", "na[31me")]
     [InlineData("\uFEFFz\u2060w\u00AD\u206Aj\U000E0041", "zwj")]
     [InlineData("\U0001F469\u200D\U0001F467 \u0645\u200C\u0646 Änn", "\U0001F469\u200D\U0001F467 \u0645\u200C\u0646 Änn")]
+    [InlineData("E\u0301mi Nguye\u0302\u0303n", "\u00C9mi Nguy\u1EC5n")]
+    [InlineData("a\u0300\u0301\u0302\u0303\u0304\u0305\u0306\u0307\u0308\u0309b", "\u00E0\u0301\u0302\u0303b")]
+    [InlineData("o\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301", "\u00F3")]
+    [InlineData("\u0E01\u0E34\u0E48 \u0915\u094D\u0937\u093F \u05E9\u05C1\u05B8", "\u0E01\u0E34\u0E48 \u0915\u094D\u0937\u093F \u05E9\u05B8\u05C1")]
+    [InlineData("A\uE000B\uF8FFC\U000F0001D\U0010FFFDE", "ABCDE")]
     public void A_name_keeps_only_what_is_drawn_in_its_own_line(string name, string printable)
     {
         Assert.Equal(printable, PlayerName.Printable(name));

@@ -30,23 +30,32 @@ public sealed class CollectionTests : GameTest
         Assert.True(Game.CanReach("HomeController.OnButtonPlay"));
     }
 
+    /// <summary>Both lists, dragged to an end and pulled past it, spring back and rest with the end's item in the middle.</summary>
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(1, 1)]
-    [InlineData(5, 5)]
-    [InlineData(99, 11)]
-    public void The_milestone_row_fills_its_box_from_edge_to_edge_wherever_it_stands(int chosen, int shown)
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_list_comes_to_rest_with_the_chosen_item_in_the_middle_at_either_end(bool isFrameList, bool toLast)
     {
-        Game.LaunchToHome();
-        Game.TapWhenThere("HomeController.OnButtonCollection");
-        Game.Do(() => CollectionController.Instance.Scroll.JumpTo(chosen));
-        Game.Wait(0.5);
-        var box = (TavolenCell cell) => cell.Parent!;
-        var cells = Game.Scene.Root.Subtree().OfType<TavolenCell>().Where(cell => cell.ActiveInHierarchy).OrderBy(cell => cell.X).ToList();
-        var (first, last) = (cells[0], cells[^1]);
-        Assert.Equal(shown, CollectionController.Instance.IndexReward);
-        Assert.True(first.X - first.Size.X * first.Zoom / 2 <= -box(first).Size.X / 2 + 40, "Room is left on the left.");
-        Assert.True(last.X + last.Size.X * last.Zoom / 2 >= box(last).Size.X / 2 - 40, "Room is left on the right.");
+        Game.LaunchToHome(("CurrentLevel", 99), ("UnlockPicture", 5), ("SelectFrame", 4));
+        Game.TapWhenThere(isFrameList ? "HomeController.OnButtonReplaceFrame" : "HomeController.OnButtonCollection", 4);
+        var list = (Tavolen)(isFrameList ? ReplaceFrame.Instance.Scroll : CollectionController.Instance.Scroll);
+        var (x, y, away) = (540 + list.WorldPosition.X, 960 - list.WorldPosition.Y, toLast ? 300 : -300);
+        for (var drag = 0; drag < 6; drag++)
+        {
+            Game.Drag($"{x + away},{y}", $"{x - away},{y}");
+            Game.Wait(0.3);
+        }
+
+        Game.Wait(2);
+        var end = toLast ? list.DataCount - 1 : 0;
+        var shown = list.Subtree().OfType<TavolenCell>().Where(cell => cell.ActiveInHierarchy).ToList();
+        var chosen = Assert.Single(shown, cell => cell.DataIndex == end);
+        Assert.Equal((end, end), (list.Nearest, list.CurrentScrollPosition));
+        Assert.InRange(chosen.WorldPosition.X - list.WorldPosition.X, -0.5f, 0.5f);
+        Assert.Equal(1, chosen.Zoom);
+        Assert.All(shown.Except([chosen]), cell => Assert.Equal(toLast, cell.X < chosen.X));
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brovanta.Engine.Widgets;
 using Brovanta.Game.Board.Rules;
 using Brovanta.Game.Screens.Collection;
@@ -85,28 +84,75 @@ public sealed class PictureTests : GameTest
         }
     }
 
-    [Fact]
-    public void The_spent_vellets_float_apart_in_sums_and_a_finished_picture_leads_on_to_the_next()
+    /// <summary>Three presses of each length, at 60 and at 4 frames a second, on budgets of 800 and 2000 points.</summary>
+    [Theory]
+    [InlineData(0, 60, 2)]
+    [InlineData(2, 60, 5)]
+    [InlineData(2, 4, 5)]
+    public void Each_press_floats_a_text_on_its_first_point_and_on_every_400th_of_the_budget_after_it(int picture, int framesPerSecond, int every)
     {
-        Game.LaunchToHome(("VelletCollect", 400), ("PointPicture0", FirstBudget - 150));
+        Game.LaunchToHome(("UnlockPicture", picture), ("VelletCollect", 5000));
         Game.TapWhenThere("HomeController.OnButtonDraw");
-        Game.Press("DrawController.PointDown");
-        var (shown, seen) = (0, new HashSet<Label>());
-        while (!DrawComplete.Instance.IsOpen || seen.Count > 0)
+        var texts = new FloatingTexts(Game.Scene);
+        var coloured = 0;
+        foreach (var seconds in (ReadOnlySpan<float>)[0.1f, 0.6f, 2.5f])
         {
-            Game.Frames(1);
-            var floating = Game.Scene.Root.Subtree().OfType<Label>().Where(label => label.ActiveInHierarchy && label.Text.StartsWith('-')).ToList();
-            shown += floating.Where(seen.Add).Sum(label => int.Parse(label.Text[1..], CultureInfo.InvariantCulture));
-            seen.IntersectWith(floating);
-            foreach (var (one, other) in floating.Zip(floating.Skip(1))) Assert.True(Math.Abs(one.X - other.X) > 90, "The texts overlap.");
+            texts.Shown = 0;
+            Game.Press("DrawController.PointDown");
+            for (var frame = 0; frame < seconds * framesPerSecond; frame++)
+            {
+                Game.Scene.Step(1f / framesPerSecond);
+                texts.Look();
+            }
+
+            Game.Release();
+            var points = (int)Game.Get($"PointPicture{picture}")! - coloured;
+            coloured += points;
+            Assert.Equal((points + every - 1) / every, texts.Shown);
         }
 
-        Assert.Equal(150, shown);
-        Game.Release();
-        Game.TapWhenThere("DrawComplete.OnButtonConfirm");
-        Game.TapWhenThere("DrawController.OnButtonNext");
-        Assert.Equal(1, DrawController.Instance.Picture.IdPicture);
-        Assert.True(Game.CanReach("DrawController.PointDown"));
+        Assert.Equal(every, Math.Max(1, PictureTemplate.Get(picture).MaxPoint / 400));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_finished_picture_is_shown_full_with_only_the_way_out(bool storedFull)
+    {
+        Game.LaunchToHome(("VelletCollect", 400), ("PointPicture0", storedFull ? FirstBudget : FirstBudget - 150));
+        Game.TapWhenThere("HomeController.OnButtonDraw");
+        if (!storedFull)
+        {
+            Game.Press("DrawController.PointDown");
+            Game.WaitUntil(() => DrawComplete.Instance.IsOpen);
+            Game.Release();
+            Game.TapWhenThere("DrawComplete.OnButtonConfirm", 2);
+        }
+
+        var picture = DrawController.Instance.Picture;
+        Assert.Equal((0, true, false), (picture.IdPicture, picture.IsFull, picture.CountFill.Active));
+        Assert.Equal(["DrawController.OnButtonClose"], Game.Controls());
+        Assert.Equal((1, storedFull ? 0 : DrawComplete.AddCoin), (Game.Get("UnlockPicture"), Game.Get("CurrencyCoin") ?? 0));
+    }
+
+    /// <summary>Counts the texts of spent vellets as they start to rise, looking in every frame and whenever asked.</summary>
+    private sealed class FloatingTexts
+    {
+        private readonly Scene scene;
+        private readonly Dictionary<TextEffectDraw, float> clocks = [];
+
+        public FloatingTexts(Scene scene) => (this.scene = scene).Root.Add(new Node()).EveryFrame(Look);
+
+        public int Shown { get; set; }
+
+        public void Look()
+        {
+            foreach (var text in scene.Root.Subtree().OfType<TextEffectDraw>())
+            {
+                if (text.Active && (!clocks.TryGetValue(text, out var clock) || text.TimePlus < clock)) Shown++;
+                clocks[text] = text.Active ? text.TimePlus : float.MaxValue;
+            }
+        }
     }
 
     [Theory]

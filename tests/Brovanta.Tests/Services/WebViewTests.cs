@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.NetworkInformation;
 using System.Text.Json;
 using Brovanta.Engine.Drawing;
 using Brovanta.Game.Services.Web;
-using Brovanta.PageHost;
 using Brovanta.Pages;
 using Brovanta.Platform.Web;
 using SkiaSharp;
@@ -75,7 +75,9 @@ public sealed class WebViewTests : GameTest
         Open($"{site.Address}/on");
         Assert.Contains("Away", Game.Texts());
         Game.Tap("PageView.OnLink");
-        Assert.Contains($"hooked: {service.Address}/secret", View.Status);
+        Game.WaitUntil(() => View.Status.Contains($"started: {service.Address}/secret"), 60);
+        Game.WaitUntil(() => View.Status.Contains("err: "), 60);
+        Assert.Contains("is on this machine or its network", View.Status);
 
         foreach (var away in (string[])["/away", "/mapped"])
         {
@@ -94,10 +96,70 @@ public sealed class WebViewTests : GameTest
     [InlineData("127.0.0.1 127.9.9.9 0.0.0.0 10.1.2.3 100.64.0.1 169.254.169.254 172.16.0.1 172.31.255.255 192.168.1.1 "
         + "224.0.0.1 255.255.255.255 :: ::1 ::ffff:127.0.0.1 ::ffff:10.0.0.1 ::127.0.0.1 fe80::1 fd12::1 fec0::1 ff02::1 "
         + "64:ff9b::7f00:1 2002:c0a8:101::1", true)]
-    [InlineData("8.8.8.8 1.1.1.1 100.128.0.1 172.32.0.1 192.169.0.1 ::ffff:8.8.8.8 2001:4860:4860::8888 2002:808:808::1", false)]
+    [InlineData("192.0.2.1 198.51.100.7 203.0.113.200 192.0.0.8 192.88.99.1 198.19.255.1 240.0.0.1 ::ffff:203.0.113.5 "
+        + "2001:db8::1 2001:db8:ffff::1 3fff::1 3fff:fff::1 100::1 2001::1 2001:2::1 2001:10::1 64:ff9b:1::1 5f00::1 4000::1 "
+        + "64:ff9b::c000:201 2002:c000:0201::1 ::ffff:0:1", true)]
+    [InlineData("8.8.8.8 1.1.1.1 100.128.0.1 172.32.0.1 192.169.0.1 192.0.3.1 198.51.101.1 203.0.112.1 ::ffff:8.8.8.8 "
+        + "2001:4860:4860::8888 2002:808:808::1 2606:4700::1111 2a00:1450::1 3fff:1000::1 64:ff9b::808:808", false)]
     public void Addresses_of_the_machine_and_its_networks_are_told_from_those_of_the_web(string addresses, bool local)
     {
         Assert.All(addresses.Split(' '), address => Assert.True(LocalAddresses.Contains(IPAddress.Parse(address)) == local, address));
+    }
+
+    /// <summary>Read off the machine as the test runs, whatever ranges they are in: nothing listens on them for this test.</summary>
+    [Fact]
+    public void The_machines_own_addresses_and_gateways_are_refused_and_a_redirect_to_one_too()
+    {
+        var own = NetworkInterface.GetAllNetworkInterfaces().Select(face => face.GetIPProperties())
+            .SelectMany(properties => properties.UnicastAddresses.Select(unicast => unicast.Address)
+                .Concat(properties.GatewayAddresses.Select(gateway => gateway.Address)))
+            .ToList();
+        Assert.NotEmpty(own);
+        Assert.All(own, address => Assert.True(LocalAddresses.IsOwn(address) && LocalAddresses.Contains(address), $"{address}"));
+
+        var reachable = own.Where(address => !address.IsIPv6LinkLocal && !IPAddress.IsLoopback(address)).ToList();
+        if (reachable.Count == 0) return;
+        using var site = new LoopbackSite();
+        foreach (var (index, address) in reachable.Index()) site.Redirects[$"/own{index}"] = $"http://{new IPEndPoint(address, 9)}/secret";
+        foreach (var index in Enumerable.Range(0, reachable.Count))
+        {
+            if (Game.IsRunning) Game.TapIfThere("WebviewCreate.OnClickClose");
+            Open($"{site.Address}/own{index}");
+            Assert.Contains("is on this machine or its network", View.Status);
+        }
+    }
+
+    [Theory]
+    [InlineData("http://site.example/a.html", "http://cdn.example/lib.js", true)]
+    [InlineData("https://site.example/a.html", "http://203.0.114.1/b", true)]
+    [InlineData("http://site.example/a.html", "file:///etc/passwd", false)]
+    [InlineData("http://site.example/a.html", "javascript:alert(1)", false)]
+    [InlineData("file:///cache/Brovanta/collection1.html", "file:///cache/Brovanta/collection1.js", true)]
+    [InlineData("file:///cache/Brovanta/collection1.html", "file:///cache/secret.js", false)]
+    [InlineData("file:///cache/Brovanta/collection1.html", "https://site.example/", true)]
+    public void A_page_loads_and_leads_anywhere_on_the_web_but_only_to_its_own_folder_of_files(string page, string target, bool mayReach)
+    {
+        Assert.Equal(mayReach, Page.MayReach(new Uri(page), new Uri(target)));
+    }
+
+    [Fact]
+    public void A_pages_text_is_drawn_composed_without_towers_of_marks_or_private_characters()
+    {
+        using var site = new LoopbackSite();
+        site.Pages["/"] = "<p>Ze\u0301\u0300\u0302\u0303\u0304\u0305\u0306\u0307 \uE000x</p>";
+        Open(site.Address);
+        Assert.Contains("Z\u00E9\u0300\u0302\u0303 x", Game.Texts());
+    }
+
+    [Fact]
+    public void A_link_to_a_public_site_is_followed()
+    {
+        using var site = new LoopbackSite();
+        site.Pages["/"] = """<a href="http://9.9.9.9:9/elsewhere">Public</a>""";
+        Open(site.Address, 5);
+        Game.Tap("PageView.OnLink");
+        Game.WaitUntil(() => View.Status.Contains("started: http://9.9.9.9:9/elsewhere"), 60);
+        Assert.DoesNotContain("hooked: ", View.Status);
     }
 
     [Theory]

@@ -1,9 +1,11 @@
+using Brovanta.Engine.Storage;
 using Brovanta.Game.Board;
 using Brovanta.Game.Board.Rules;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Screens.Result;
 using Brovanta.Game.Screens.Tutorial;
 using Brovanta.Game.Tools.Bot;
+using Brovanta.Tests.Engine;
 
 namespace Brovanta.Tests.Tools;
 
@@ -72,6 +74,31 @@ public sealed class BotSceneTests : ToolTest
         var target = LevelText.Parse(LevelHexa.ListLevel[1]).TargetScore;
         Assert.Equal([("1", 3, $"{target}"), ("1", 3, $"{target}")],
             lines.Select(line => (line[0], int.Parse(line[1]) + int.Parse(line[2]), line[5])));
+    }
+
+    [Theory]
+    [InlineData("symbolic")]
+    [InlineData("hard")]
+    public void A_link_in_the_statistics_files_place_is_set_aside_and_what_it_leads_to_is_left_alone(string kind)
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        var (path, outside) = (PathOf(BotController.StatisticsFile), PathOf("outside.txt"));
+        File.WriteAllText(outside, "theirs\n");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (kind == "hard") Strangers.HardLink(path, outside);
+        else File.CreateSymbolicLink(path, outside);
+
+        Game.Config("Bot:CountLoopPlay", "1");
+        Game.Config("Bot:Level", "1");
+        Game.Launch("bot");
+        Game.Key("Space");
+        Game.Wait(1.5);
+
+        Assert.Equal("theirs\n", File.ReadAllText(outside));
+        Assert.Equal(EntryKind.File, Entries.Of(path));
+        Assert.StartsWith("1\t", File.ReadAllText(path));
+        Assert.True(File.Exists(path + ".link-1"));
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public sealed class LevelGeneratorTests
         var levels = Enumerable.Range(0, 1000).Select(_ => LevelText.Write(generator.CreateMap(0))).ToList();
         var boards = levels.ConvertAll(LevelText.Parse);
 
-        Assert.Empty(LevelValidator.Faults(levels, MapHexa.ListMap));
+        Assert.Empty(LevelValidator.Faults(levels));
+        Assert.Empty(LevelValidator.Refusals(levels, MapHexa.ListMap));
         Assert.Equal([8, 9, 10], boards.Select(board => board.MinCountColor).Distinct().Order());
         Assert.Equal([200, 225, 250, 275, 300, 325],
             boards.Where(board => board.Shape.HasCell.Count == 25).Select(board => board.TargetScore).Distinct().Order());

@@ -1,4 +1,3 @@
-using Brovanta.Game.Board.Rules;
 using Brovanta.Game.Tools.Validator;
 
 namespace Brovanta.Tests.Tools;
@@ -12,28 +11,37 @@ public sealed class ValidatorTests : ToolTest
         Assert.Equal(["done"], Game.Log.Lines);
 
         Game.Log.Clear();
-        Game.Do(() => Game.Scene.Get<CheckMap>().FindMapError(["x;100;5", "0;100;5;5,W", "0;100;5;5,WOOD;6,L;7,11"]));
+        Game.Do(() => Game.Scene.Get<CheckMap>().FindMapError(["x;100;5", "0;100;5;5,W", "0;100;5;5,L,9,50;6,ICE,2;", "0;100;5;"]));
         Assert.Equal(["error: 0", "error: 2", "error: 2", "done"], Game.Log.Lines);
     }
 
-    /// <summary>An entry is bad exactly when the game would not load it, so the rarer forms that a saved board holds are good.</summary>
+    /// <summary>
+    /// Each entry is judged by its kind's rule, stricter than the game's reader in some things and looser in others; what the reader
+    /// refuses of the entries that the rules pass comes on lines of its own.
+    /// </summary>
     [Fact]
-    public void AnEntryIsBadExactlyWhenTheGameRefusesIt()
+    public void AnEntryIsJudgedByTheRuleOfItsKindAndWhatTheGameRefusesBesidesIsNamedApart()
     {
         string[] good =
         [
-            "5,W", "5,W,0414", "5,L,50", "5,L,0", "5,L,9,50", "5,ICE,2", "5,ICE,2,15", "5,ICE,2,15,x", "5,WOOD,3", "5,G", "5,G,",
-            "5,G,15", "5,15", "5,15,x", "5,", "",
+            "5,W", "5,L,50", "5,L,-3", "5,ICE,2,15", "5,ICE,2,15,x", "5,WOOD", "5,WOOD,0", "5,WOOD,3", "5,G", "5,G,", "5,G,15",
+            "5,15", "5,91", "5,", "",
         ];
         string[] bad =
         [
-            "5,L", "5,L,x", "5,ICE", "5,ICE,0,15", "5,ICE,4,15", "5,ICE,x,15", "5,ICE,2,1", "5,WOOD", "5,WOOD,0", "5,G,1",
-            "5,91", "5", "x,15", "0,15", "25,15",
+            "5,L,9,50", "5,ICE,2", "5,L,0", "5,ICE,0,15", "5,W,0414", "5,L", "5,L,x", "5,ICE,x,15", "5,WOOD,3,15,x", "5,G,15,x",
+            "5,15,x", "5", "x,15",
         ];
-        var levels = good.Concat(bad).Select(entry => $"0;100;5;{entry}").ToList();
-        Assert.Equal(bad, LevelValidator.Faults(levels, MapHexa.ListMap).Select(fault => fault.Field));
-        Assert.All(levels[..good.Length], level => LevelText.Parse(level));
-        Assert.All(levels[good.Length..], level => Assert.Throws<FormatException>(() => LevelText.Parse(level)));
+        string[] refused = ["5,L,-3", "5,WOOD", "5,WOOD,0", "5,91"];
+        Game.Launch("validator");
+        Game.Log.Clear();
+        Game.Do(() => Game.Scene.Get<CheckMap>().FindMapError([.. good.Concat(bad).Select(entry => $"0;100;5;{entry}")]));
+
+        var lines = Game.Log.Lines.ToList();
+        Assert.Equal(bad.Select((_, at) => $"error: {good.Length + at}"), lines.Where(line => line.StartsWith("error: ", StringComparison.Ordinal)));
+        Assert.Equal(refused.Select(entry => $"refused: {Array.IndexOf(good, entry)} {entry}"),
+            lines.Where(line => line.StartsWith("refused: ", StringComparison.Ordinal)).Select(line => line[..line.LastIndexOf(": ", StringComparison.Ordinal)]));
+        Assert.Equal("done", lines[^1]);
     }
 
     [Fact]
@@ -46,8 +54,11 @@ public sealed class ValidatorTests : ToolTest
         Game.Log.Clear();
         Game.Do(() => Game.Scene.Get<CheckMap>().FindMapError(levels, shapes));
 
-        string[] shapeLines = ["error: shape 2", "error: shape 3", "error: shape 4"];
-        Assert.Equal([.. shapeLines, .. Enumerable.Range(2, 14).Select(level => $"error: {level}"), "done"], Game.Log.Lines);
+        var lines = Game.Log.Lines.ToList();
+        Assert.Equal(Enumerable.Range(6, 10).Select(level => $"error: {level}"), lines.Take(10));
+        Assert.Equal(["refused: shape 2", "refused: shape 3", "refused: shape 4"], lines.Skip(10).Take(3));
+        Assert.Equal([2, 3, 4, 5], lines.Skip(13).SkipLast(1).Select(line => Assert.Single(Enumerable.Range(0, 6), mapId => line.StartsWith($"refused: {mapId} {mapId};100;5: ", StringComparison.Ordinal))));
+        Assert.Equal(["done"], lines.TakeLast(1));
         Assert.Contains("and 9 more", Game.Texts());
     }
 }

@@ -6,7 +6,8 @@ namespace Brovanta.Engine.Drawing.Text;
 /// <summary>
 /// What of a text may stand in one line among other texts: no control characters or line breaks, and none of the invisible
 /// format characters that change how the text around them is drawn, such as the marks, embeddings, overrides and isolates
-/// that turn its direction. The two joiners stay, as emoji and several scripts are written with them.
+/// that turn its direction. The two joiners stay, as emoji and several scripts are written with them. What is left is
+/// written as <see cref="Writing"/> has it.
 /// </summary>
 public static class OneLine
 {
@@ -15,6 +16,7 @@ public static class OneLine
     public static bool Keeps(Rune rune) => Rune.GetUnicodeCategory(rune) switch
     {
         UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator => false,
+        UnicodeCategory.PrivateUse => false,
         UnicodeCategory.Format => rune.Value is ZeroWidthNonJoiner or ZeroWidthJoiner,
         _ => true,
     };
@@ -25,6 +27,6 @@ public static class OneLine
         var kept = new StringBuilder(text.Length);
         foreach (var rune in text.EnumerateRunes())
             if (Keeps(rune)) kept.Append(rune.ToString());
-        return kept.ToString();
+        return Writing.Of(kept.ToString());
     }
 }

@@ -1,6 +1,7 @@
 using Brovanta.Game.Board;
 using Brovanta.Game.Online.Protocol;
 using Brovanta.Game.Services.Ads;
+using Brovanta.Game.Services.Web;
 
 namespace Brovanta.Game.Online.Account;
 
@@ -49,7 +50,7 @@ public abstract class AccountLogin : StoredAccount
     {
         if (HaveCountry) return;
 
-        var lookup = new CountryLookup(Scene.Configuration["GeoIp:Host"], Log);
+        var lookup = new CountryLookup(Scene.Configuration["GeoIp:Host"], Scene.Get<IHttpGet>(), Log);
         var place = await Scene.Background.Track(Task.Run(lookup.ConnectGetCountryCode));
         if (place is null || Countries.CodeOf(place.geoplugin_countryCode) is not { Length: > 0 } code) return;
 

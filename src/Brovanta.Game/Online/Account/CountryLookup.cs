@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Brovanta.Game.Services.Web;
 
 namespace Brovanta.Game.Online.Account;
 
@@ -11,9 +13,10 @@ public sealed record GeoLocation(string? geoplugin_request, string? geoplugin_co
 internal sealed partial class GeoJson : JsonSerializerContext;
 
 /// <summary>Asks the geo-IP service where the player is. With no service configured, the system's region answers.</summary>
-internal sealed class CountryLookup(string? host, ILogger log)
+internal sealed class CountryLookup(string? host, IHttpGet web, ILogger log)
 {
     private const int LongestAnswer = 64 * 1024;
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(10);
 
     /// <summary>Null when the lookup failed.</summary>
     public async Task<GeoLocation?> ConnectGetCountryCode()
@@ -24,8 +27,8 @@ internal sealed class CountryLookup(string? host, ILogger log)
         var text = "";
         try
         {
-            using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(10), MaxResponseContentBufferSize = LongestAnswer };
-            text = await client.GetStringAsync(new Uri(new Uri(host.Contains("://") ? host : $"http://{host}"), "/json.gp"));
+            var service = new Uri(new Uri(host.Contains("://") ? host : $"http://{host}"), "/json.gp");
+            text = Encoding.UTF8.GetString(await web.GetAsync(service, LongestAnswer, TimeLimit));
             return JsonSerializer.Deserialize(text, GeoJson.Default.GeoLocation);
         }
         catch (JsonException exception)

@@ -62,11 +62,11 @@ internal sealed class SeasonClaim
     {
         if (!IsPending || !isAsked) return null;
 
-        var paid = granted ? place : mayHaveLanded ? Settings.GetInt(PlaceKey) : None;
+        int? paid = granted ? place : mayHaveLanded ? Settings.GetInt(PlaceKey) : null;
         if (granted || mayHaveLanded) Settings.SetInt(PaidKey, Season);
         Settings.Remove(SeasonKey);
         Settings.Remove(PlaceKey);
         (isAsked, mayHaveLanded) = (false, false);
-        return paid is >= 1 and <= SeasonPrize.LastPlace ? paid : null;
+        return paid is { } owed && SeasonPrize.For(owed) != default ? owed : null;
     }
 }

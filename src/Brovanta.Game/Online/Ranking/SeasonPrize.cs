@@ -6,10 +6,9 @@ public readonly record struct SeasonPrize(int Minutes, int Coins)
 {
     public const int LastPlace = 20;
 
-    /// <param name="place">From 1. A place outside the paid ones is worth nothing.</param>
+    /// <param name="place">From 1. One below 1 is worth as much as the fourth to the tenth, and one past the last paid nothing.</param>
     public static SeasonPrize For(int place) => place switch
     {
-        < 1 => default,
         1 => new(60, 200),
         2 => new(30, 160),
         3 => new(15, 120),

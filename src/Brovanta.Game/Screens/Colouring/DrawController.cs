@@ -21,7 +21,13 @@ public sealed class DrawController(DrawView view) : Popup(view, HideVariant.NoFa
     /// <summary>What the speed gains in each second of holding.</summary>
     public const float Acceleration = 0.05f;
 
+    /// <summary>A large picture floats a text on every so many points of a press, so that it floats about this many in all.</summary>
+    private const int TextsPerPicture = 400;
+
     private float timePlusPoint;
+
+    /// <summary>Points taken since the colour button was pressed.</summary>
+    private int countSub;
 
     public static DrawController Instance => Scene.Current.Get<DrawController>();
 
@@ -66,7 +72,7 @@ public sealed class DrawController(DrawView view) : Popup(view, HideVariant.NoFa
         IsHold = !Picture.IsFull && Vellets > 0;
         if (!IsHold) return;
 
-        TimeScale = 1;
+        (countSub, TimeScale) = (0, 1);
         SoundController.Instance.PlaySoundDraw();
         SettingController.Haptic();
     }
@@ -79,13 +85,6 @@ public sealed class DrawController(DrawView view) : Popup(view, HideVariant.NoFa
         SignInManager.GetInstance().SavePlayerCloudData(1);
     }
 
-    /// <summary>Opens the first picture that is not finished yet.</summary>
-    public void OnButtonNext()
-    {
-        SoundController.Instance.PlaySoundClick();
-        if (HasNext) Show(PictureProgress.UnlockPicture);
-    }
-
     public override void OnButtonClose()
     {
         SoundController.Instance.PlaySoundClick();
@@ -96,7 +95,6 @@ public sealed class DrawController(DrawView view) : Popup(view, HideVariant.NoFa
     {
         view.Colour.BindHold(PointDown, PointUp);
         view.Close.Bind(OnButtonClose);
-        view.Next.Bind(OnButtonNext);
     }
 
     protected override void Update()
@@ -105,7 +103,6 @@ public sealed class DrawController(DrawView view) : Popup(view, HideVariant.NoFa
 
         if (IsHold) Paint();
         view.Refresh(Vellets, Picture, IsHold);
-        view.FloatText(Scene.DeltaTime);
     }
 
     private void Paint()
@@ -137,7 +134,12 @@ public sealed class DrawController(DrawView view) : Popup(view, HideVariant.NoFa
         PictureProgress.SetPoints(Picture.IdPicture, Picture.CurrentPoint + points);
         Picture.SetDraw(Picture.CurrentPoint + points, fraction);
 
-        view.Spend(points);
+        // A text on points 1, 1 + d, 1 + 2d … of the press, each saying what it stands for; those of one frame are spread over it.
+        var every = Math.Max(1, Picture.MaxPoint / TextsPerPicture);
+        var afterFrame = Math.Min(Vellets, Picture.MaxPoint - Picture.CurrentPoint);
+        for (var point = 0; point < points; point++, countSub++)
+            if (countSub % every == 0)
+                view.FloatText($"-{Math.Min(every, points - point + afterFrame)}", Scene.DeltaTime * (points - 1 - point) / points);
     }
 
     private void Complete()
@@ -158,10 +160,8 @@ public sealed class DrawController(DrawView view) : Popup(view, HideVariant.NoFa
         view.After(1, GoHome);
     }
 
-    private static bool HasNext => PictureProgress.UnlockPicture < PictureTemplate.Count;
-
-    /// <summary>A picture that is not finished is coloured; a finished one leads on to the next, while there is one.</summary>
-    private void ShowButtons() => (view.Colour.Active, view.Next.Active) = (!Picture.IsFull, Picture.IsFull && HasNext);
+    /// <summary>A finished picture is only looked at.</summary>
+    private void ShowButtons() => view.Colour.Active = !Picture.IsFull;
 
     private void StopDraw()
     {

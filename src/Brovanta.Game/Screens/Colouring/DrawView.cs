@@ -7,21 +7,20 @@ namespace Brovanta.Game.Screens.Colouring;
 public sealed class DrawView : PopupView
 {
     private const float PictureWidth = 780;
-    private const float TextLifetime = 0.6f;
 
-    // One text at most this often, each carrying what was spent since the one before. At an even speed they keep 125 px
-    // apart, more than they are wide.
-    private const float TextInterval = 0.25f;
-    private const float TextDrift = 300;
+    // The spent vellets rise beside the colour button, from its foot to the picture's frame, 1300 px a second: at the mean pace
+    // of the fastest pictures, 27 texts a second, each rises 48 px above the one before, higher than it is.
+    private const float TextLifetime = 0.3f;
+    private static readonly Vector2 TextFrom = new(0, -800), TextTo = new(0, -410);
+    private const float TextColumn = 457;
 
     private readonly Node easel;
     private readonly Node coins;
     private readonly Particles sparks;
     private readonly ProgressBar progress;
     private readonly CustomLocalizeString hint;
-    private readonly List<Label> textEffects = [];
-    private int unshownSpent;
-    private float sinceText = TextInterval;
+    private readonly Node textColumn;
+    private readonly List<TextEffectDraw> textEffects = [];
 
     // Decoration draws from a source of its own, so that the length of a hold never changes the game's luck.
     private readonly Random scatter = new(1);
@@ -37,8 +36,8 @@ public sealed class DrawView : PopupView
         Close = this.AddCloseButton().At(460, 874);
         progress = Add(new ProgressBar(700, icon: "collection")).At(0, -490);
         Colour = this.AddButton(Tone.Gold, 600, 170).At(0, -655).WithText("Draw.Hold", "brush");
-        Next = this.AddButton(Tone.Green, 600, 170).At(0, -655).WithText("Draw.Next", "forward").Hidden();
         hint = this.AddText("Draw.Earn", Lettering.Outlined(38), 960).At(0, -805).Hidden();
+        textColumn = this.AddGroup().At(TextColumn, 0);
     }
 
     public VelletCounter Vellets { get; }
@@ -48,9 +47,6 @@ public sealed class DrawView : PopupView
     public Button Close { get; }
 
     public ThemeButton Colour { get; }
-
-    /// <summary>Takes a finished picture's player on to the next one.</summary>
-    public ThemeButton Next { get; }
 
     /// <summary>Puts a picture in place of the one before.</summary>
     public PictureDraw Hang(int id)
@@ -73,26 +69,19 @@ public sealed class DrawView : PopupView
 
     public void Sparkle(Vector3 at) => sparks.Burst(14, at.AsVector2());
 
-    /// <summary>Vellets spent in this frame, for the texts that rise from the counter.</summary>
-    public void Spend(int vellets) => unshownSpent += vellets;
+    /// <summary>Lets a text rise at a place of its own across the column: a whole number from -57 to 2.</summary>
+    /// <param name="age">How long ago, within the last frame, it came due.</param>
+    public void FloatText(string wording, float age) => GetATextEffect().Show(wording, scatter.Next(-30, 30) - 27, age);
 
-    /// <summary>Lets a "-5" drift from the counter and fade, for what was spent since the last one, when it is time.</summary>
-    public void FloatText(float deltaTime)
+    /// <summary>An idle text of the pool, or a new one when all of them are rising.</summary>
+    public TextEffectDraw GetATextEffect()
     {
-        sinceText += deltaTime;
-        if (unshownSpent == 0 || sinceText < TextInterval) return;
+        if (textEffects.Find(text => !text.Active) is { } idle) return idle;
 
-        var text = textEffects.Find(idle => !idle.Active);
-        if (text is null) textEffects.Add(text = this.AddLabel("", Lettering.Outlined(42, Tone.Purple), 150));
-
-        (text.Text, text.Active, text.Opacity, unshownSpent, sinceText) = ($"-{unshownSpent}", true, 1, 0, 0);
-        text.At(Vellets.X + 210, Vellets.Y + scatter.Next(-6, 6)).MoveTo(text.X + TextDrift, text.Y, TextLifetime, Ease.Linear);
-        text.FadeTo(0, TextLifetime, Ease.InQuad).Then(() => text.Active = false);
+        var made = textColumn.Add(new TextEffectDraw { TimeEnd = TextLifetime, PosStart = TextFrom, PosEnd = TextTo });
+        textEffects.Add(made);
+        return made;
     }
 
-    public override void Enter()
-    {
-        textEffects.ForEach(text => text.Active = false);
-        (unshownSpent, sinceText) = (0, TextInterval);
-    }
+    public override void Enter() => textEffects.ForEach(text => text.Active = false);
 }

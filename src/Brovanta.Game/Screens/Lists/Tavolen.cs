@@ -1,8 +1,8 @@
 namespace Brovanta.Game.Screens.Lists;
 
 /// <summary>
-/// A snapping row of items, shown by as few cells as fit in its box. The chosen one is the largest, and stands in the
-/// middle unless it is near an end: the row starts at the box's left edge and ends at its right, with no empty room.
+/// A snapping row of items, shown by as few cells as fit in its box. The chosen one is the largest, and comes to rest in the
+/// middle, at the ends as well, where the room beyond the first or the last item stays empty.
 /// </summary>
 public sealed class Tavolen : ScrollPositionController
 {
@@ -11,14 +11,17 @@ public sealed class Tavolen : ScrollPositionController
     private const float SideZoom = 0.82f;
 
     private readonly TavolenCell[] cells;
-    private readonly float pitch;
+
+    /// <summary>The width over which the positions from 0 to 1 run: the box, and half a pitch beyond each side, out of sight.</summary>
+    private readonly float span;
 
     /// <param name="pitch">The distance between the middles of two cells.</param>
     public Tavolen(Vector2 size, float pitch, int count, Func<TavolenCell> makeCell) : base(size.X / pitch)
     {
-        (Size, this.pitch, DataCount, Blocks) = (size, pitch, count, true);
+        (Size, span, DataCount, Blocks) = (size, size.X + pitch, count, true);
+        CellInterval = pitch / span;
         var window = Add(new Node { ClipsChildren = true, Size = size });
-        cells = [.. Enumerable.Range(0, (int)MathF.Ceiling(size.X / pitch) + 1).Select(_ => window.Add(makeCell()).Hidden())];
+        cells = [.. Enumerable.Range(0, (int)(1 / CellInterval) + 1).Select(_ => window.Add(makeCell()).Hidden())];
         foreach (var cell in cells) cell.CellPressed += OnPressedCell;
         ButtonPrev = this.AddIconButton(Tone.Blue, "back", 84).At(-size.X / 2 - 8, 0);
         ButtonNext = this.AddIconButton(Tone.Blue, "forward", 84).At(size.X / 2 + 8, 0);
@@ -26,6 +29,12 @@ public sealed class Tavolen : ScrollPositionController
     }
 
     public event Action<int>? CellPressed;
+
+    /// <summary>The distance between neighbouring cells, as a share of the positions from 0 to 1 across the row.</summary>
+    public float CellInterval { get; }
+
+    /// <summary>The position of the cell whose item is the scroll position: the middle.</summary>
+    public float CellOffset { get; } = 0.5f;
 
     public Button ButtonPrev { get; }
 
@@ -44,43 +53,38 @@ public sealed class Tavolen : ScrollPositionController
         OnUpdatePosition();
     }
 
+    /// <summary>Lays the cells out from the first position on to 1, each at its item's distance from the scroll position.</summary>
     protected override void OnUpdatePosition()
     {
-        var middle = Middle;
-        var first = (int)MathF.Ceiling(middle - cells.Length / 2f);
-        for (var index = first; index < first + cells.Length; index++)
-        {
-            var cell = cells[(index % cells.Length + cells.Length) % cells.Length];
-            cell.Active = index >= 0 && index < DataCount;
-            if (!cell.Active) continue;
-
-            if (cell.DataIndex != index)
-            {
-                cell.DataIndex = index;
-                cell.Bind(cell.OnPressedCell, index);
-                cell.UpdateContent();
-            }
-
-            var away = index - CurrentScrollPosition;
-            (cell.X, cell.Zoom) = ((index - middle) * pitch, float.Lerp(1, SideZoom, Math.Min(1, Math.Abs(away))));
-            cell.SetFocus(index == Nearest);
-        }
+        var first = CurrentScrollPosition - CellOffset / CellInterval;
+        var (firstItem, place) = ((int)MathF.Ceiling(first), (MathF.Ceiling(first) - first) * CellInterval);
+        var shown = 0;
+        for (; place + shown * CellInterval <= 1 && shown < cells.Length; shown++)
+            Place(firstItem + shown, place + shown * CellInterval);
+        for (; shown < cells.Length; shown++) CellOf(firstItem + shown).Active = false;
 
         (ButtonPrev.Active, ButtonNext.Active) = (Nearest > 0, KeepsNextArrow || Nearest < DataCount - 1);
     }
 
-    /// <summary>The place in the row that stands in the middle of the box.</summary>
-    /// <remarks>A pull past either end still moves the row, by as much as the pull.</remarks>
-    private float Middle
+    private void Place(int index, float position)
     {
-        get
+        var cell = CellOf(index);
+        cell.Active = index >= 0 && index < DataCount;
+        if (!cell.Active) return;
+
+        if (cell.DataIndex != index)
         {
-            var (position, half) = (CurrentScrollPosition, MathF.Floor((Size.X / pitch - 1) / 2));
-            var (low, high) = (half, DataCount - 1 - half);
-            var pulled = position < 0 ? position : position > DataCount - 1 ? position - (DataCount - 1) : 0;
-            return (low > high ? (DataCount - 1) / 2f : Math.Clamp(position, low, high)) + pulled;
+            cell.DataIndex = index;
+            cell.Bind(cell.OnPressedCell, index);
+            cell.UpdateContent();
         }
+
+        var away = Math.Abs(index - CurrentScrollPosition);
+        (cell.X, cell.Zoom) = ((position - 0.5f) * span, float.Lerp(1, SideZoom, Math.Min(1, away)));
+        cell.SetFocus(index == Nearest);
     }
+
+    private TavolenCell CellOf(int index) => cells[(index % cells.Length + cells.Length) % cells.Length];
 
     private void OnPressedCell(int index)
     {

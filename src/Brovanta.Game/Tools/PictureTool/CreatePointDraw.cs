@@ -100,7 +100,8 @@ public sealed class CreatePointDraw(CreatePointDrawView view) : Component
         var path = RegionRecords.PathOf(Picture.Id);
         try
         {
-            var records = RegionRecords.Select(RegionRecords.ReadLines(Scene.ToolFile(path))).ToList();
+            var (folder, name) = Scene.ToolFile(path);
+            var records = RegionRecords.Select(RegionRecords.ReadLines(folder, name)).ToList();
             if (records.Count == 0) view.Output.WriteError($"{path} holds no region after a line with \"default\".");
             SetPicture(records);
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brovanta.Engine.Storage;
 using Brovanta.Game.Screens.Pictures;
 
 namespace Brovanta.Game.Tools.PictureTool;
@@ -10,19 +11,15 @@ public static class RegionRecords
     private const int ShortestRecord = 20;
 
     /// <summary>An export is a few kilobytes: a file far larger is refused rather than read.</summary>
-    private const int MostCharacters = 1 << 20;
+    private const int MostBytes = 1 << 20;
 
     public static string PathOf(int idPicture) => $"Assets/Source/Tranh/tranh {idPicture + 1}/hexa {idPicture + 1}.json";
 
-    /// <exception cref="IOException">The file cannot be read, or is too large to be an export.</exception>
-    public static List<string> ReadLines(string file)
+    /// <exception cref="IOException">The file is missing or cannot be read, or is too large to be an export.</exception>
+    public static List<string> ReadLines(DataFolder folder, string name)
     {
-        using var reader = new StreamReader(file);
-        var text = new char[MostCharacters + 1];
-        var count = reader.ReadBlock(text);
-        if (count > MostCharacters) throw new IOException($"It is over {MostCharacters >> 20} MB, too large to be an export.");
-
-        using var lines = new StringReader(new string(text, 0, count));
+        var text = folder.ReadText(name, MostBytes) ?? throw new FileNotFoundException($"There is no {name}.");
+        using var lines = new StringReader(text);
         var all = new List<string>();
         while (lines.ReadLine() is { } line) all.Add(line);
         return all;

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Brovanta.Game.Tools.Shared;
 
 /// <summary>Where a tool's lines go: to the log, to its files, and the latest of them to the screen.</summary>
@@ -36,9 +38,8 @@ public sealed class ToolOutput : Node
     {
         try
         {
-            var file = new FileInfo(Scene.ToolFile(path));
-            file.Directory?.Create();
-            File.AppendAllLines(file.FullName, [line]);
+            var (folder, name) = Scene.ToolFile(path);
+            folder.Append(name, Encoding.UTF8.GetBytes(line + Environment.NewLine));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brovanta.Engine.Storage;
 
 namespace Brovanta.Game.Tools.Shared;
 
@@ -15,6 +16,15 @@ public static class ToolSettings
         return fallback;
     }
 
-    /// <summary>Where a tool's file lies: under the working directory, unless another is configured.</summary>
-    public static string ToolFile(this Scene scene, string path) => Path.Combine(scene.Configuration["Tools:Directory"] ?? "", path);
+    /// <summary>
+    /// Where a tool's file lies, named by its path with "/" between folders: under the working directory, unless another is
+    /// configured. It is reached through the same layer as the data folder, so a link in its place is set aside.
+    /// </summary>
+    public static (DataFolder Folder, string Name) ToolFile(this Scene scene, string path)
+    {
+        var parts = path.Split('/');
+        var folder = new DataFolder(scene.Configuration["Tools:Directory"] is { Length: > 0 } root ? root : ".", scene.Log);
+        foreach (var part in parts[..^1]) folder = folder.Folder(part);
+        return (folder, parts[^1]);
+    }
 }

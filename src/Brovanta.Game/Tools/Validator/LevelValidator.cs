@@ -3,16 +3,28 @@ using Brovanta.Game.Board.Rules;
 
 namespace Brovanta.Game.Tools.Validator;
 
-/// <summary>What keeps a level of a table from being played: whatever the game would refuse to read, and a shape that it cannot show.</summary>
+/// <summary>What is wrong with a table of levels: entries that break its rules, and besides them what the game would not play.</summary>
 public static class LevelValidator
 {
-    /// <summary>Each field that the game would refuse, with the index of its level.</summary>
-    public static IEnumerable<(int Level, string Field)> Faults(IEnumerable<string> table, IReadOnlyList<string> shapes)
+    /// <summary>Each entry that breaks the table's rules (<see cref="LevelTableRules"/>), with the index of its level.</summary>
+    public static IEnumerable<(int Level, string Field)> Faults(IEnumerable<string> table) =>
+        from level in table.Index()
+        from field in LevelTableRules.BadEntries(level.Item)
+        select (level.Index, field);
+
+    /// <summary>
+    /// Each field that the game would refuse to read although the table's rules pass it, with the index of its level and the reason;
+    /// a field that the rules find bad already is not named again.
+    /// </summary>
+    public static IEnumerable<(int Level, string Field, string Reason)> Refusals(IEnumerable<string> table, IReadOnlyList<string> shapes)
     {
         var playable = shapes.Select(Playable).ToList();
-        return from level in table.Index()
-               from fault in LevelText.Faults(level.Item, playable)
-               select (level.Index, fault.Field);
+        foreach (var (index, level) in table.Index())
+        {
+            var bad = LevelTableRules.BadEntries(level).ToList();
+            foreach (var (field, reason) in LevelText.Faults(level, playable))
+                if (!bad.Remove(field)) yield return (index, field, reason);
+        }
     }
 
     /// <summary>The shapes of a table that do not follow the grammar, or that the game cannot show well enough to be played.</summary>

@@ -1,28 +1,35 @@
 using System.Net;
 using System.Net.Sockets;
-using Brovanta.Pages;
 
-namespace Brovanta.PageHost;
+namespace Brovanta.Pages;
 
 /// <summary>
-/// Fetches what one page needs. Nothing on this machine or its networks is reached but the page's own site, and that is told
-/// by the address actually connected to, whatever a name resolved to before. A redirect is followed only where the address
-/// asked for could have been fetched itself, and is checked again at every hop.
+/// The one way to the web, for pages and for every other fetch of the game. Nothing on this machine or its networks is
+/// reached but the site that the game was configured with, and that is told by the address actually connected to, whatever a
+/// name resolved to before. A redirect is followed only where the address asked for could have been fetched itself, and is
+/// checked again at every hop. No proxy of the environment is taken: it would connect on the game's behalf, where its
+/// addresses cannot be checked.
 /// </summary>
-internal sealed class SiteFetcher : IDisposable
+public sealed class SiteFetcher : IDisposable
 {
     private const int MostRedirects = 5;
 
     private readonly Uri site;
     private readonly HttpClient client;
 
-    /// <param name="site">The site that the game opened: its host and port may be on this machine.</param>
+    /// <param name="site">The site or service that the game was configured with: its host and port may be on this machine.</param>
     public SiteFetcher(Uri site)
     {
         this.site = site;
-
-        // A proxy would connect on the page's behalf, where its addresses cannot be checked.
         client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = false, ConnectCallback = ConnectAsync });
+    }
+
+    /// <summary>Reads one address of the web, or of the configured site, whose own redirects lead anywhere on the web.</summary>
+    public static async Task<Download> ReadAsync(Uri address, int mostBytes, TimeSpan timeLimit)
+    {
+        using var fetcher = new SiteFetcher(address);
+        using var limit = new CancellationTokenSource(timeLimit);
+        return await fetcher.ReadAsync(address, mostBytes, target => Downloads.WebAddress(target.AbsoluteUri) is not null, limit.Token);
     }
 
     public void Dispose() => client.Dispose();
@@ -32,7 +39,7 @@ internal sealed class SiteFetcher : IDisposable
     public async Task<Download> ReadAsync(Uri address, int mostBytes, Func<Uri, bool> mayReach, CancellationToken cancel)
     {
         if (!mayReach(address)) throw new HttpRequestException($"{address.AbsoluteUri} is not for this page.");
-        if (address.IsFile) return await Downloads.ReadAsync(address, mostBytes, cancel);
+        if (address.IsFile) return await Downloads.ReadFileAsync(address, mostBytes, cancel);
 
         for (var hops = 0; ; hops++)
         {
