@@ -73,6 +73,7 @@ public sealed class CommandInterpreter(PlaytestDriver game)
             case ("resume", ""): game.Resume(); break;
             case ("wait", not ""): game.Wait(Number(argument)); break;
             case ("skip", not ""): game.Skip(Number(argument)); break;
+            case ("zone", not ""): game.Zone(argument); break;
             case ("tap", not ""): game.Tap(argument); break;
             case ("press", not ""): game.Press(argument); break;
             case ("move", not ""): game.Move(argument); break;

@@ -19,6 +19,7 @@ public sealed class PlaytestDriver : IDisposable
 
     private readonly Dictionary<string, string?> configuration = [];
     private readonly Dictionary<string, int> devices = [];
+    private readonly Dictionary<int, TimeZoneInfo> zones = [];
     private readonly HashSet<int> offline = [];
     private readonly string? sharedServices;
     private readonly ReseedableRandom random = new();
@@ -120,11 +121,13 @@ public sealed class PlaytestDriver : IDisposable
         DeleteFiles();
         configuration.Clear();
         devices.Clear();
+        zones.Clear();
         offline.Clear();
         errors.Clear();
         Log.Clear();
         device = 0;
         Clock = new FakeTimeProvider(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+        Clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         Seed(1);
     }
 
@@ -133,6 +136,16 @@ public sealed class PlaytestDriver : IDisposable
         Quit();
         devices.TryAdd(name, devices.Count + 1);
         device = devices[name];
+        Clock.SetLocalTimeZone(zones.GetValueOrDefault(device, TimeZoneInfo.Utc));
+    }
+
+    /// <summary>The present device's time zone from now on, by its IANA name; a new device is in UTC.</summary>
+    public void Zone(string id)
+    {
+        if (!TimeZoneInfo.TryFindSystemTimeZoneById(id, out var zone))
+            throw new PlaytestException($"Unknown time zone \"{id}\", which is named as in Asia/Tokyo.");
+        zones[device] = zone;
+        Clock.SetLocalTimeZone(zone);
     }
 
     public void Seed(int seed) => random.Reseed(seed);

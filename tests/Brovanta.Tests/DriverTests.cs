@@ -19,4 +19,18 @@ public sealed class DriverTests : GameTest
         foreach (var (command, answer) in script)
             Assert.Equal(answer.StartsWith("{\"ok") ? answer : $$"""{"ok":true,"value":{{answer}}}""", commands.Answer(command));
     }
+
+    [Fact]
+    public void Each_device_keeps_the_time_zone_that_it_was_given()
+    {
+        var commands = new CommandInterpreter(Game);
+        Assert.Contains("Unknown time zone", commands.Answer("zone Mars/Olympus"));
+        foreach (var command in (string[])["device tablet", "zone Asia/Tokyo", "device phone"]) commands.Answer(command);
+        Assert.Equal(TimeSpan.Zero, Game.Clock.GetLocalNow().Offset);
+
+        commands.Answer("device tablet");
+        Assert.Equal(TimeSpan.FromHours(9), Game.Clock.GetLocalNow().Offset);
+        Assert.Equal("""{"ok":true,"value":null}""", commands.Answer("zone America/New_York"));
+        Assert.Equal(TimeSpan.FromHours(-5), Game.Clock.GetLocalNow().Offset);
+    }
 }

@@ -36,7 +36,7 @@ public sealed class StoredValueTests : BareScene
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
         Scene.Strings.Language = CultureInfo.GetCultureInfo("ar");
         DataManager.SetDate("when", new DateTime(2030, 2, 1, 13, 4, 5));
-        Assert.Equal("01.02.2030 13:04:05", Scene.Settings.GetString("when"));
+        Assert.Equal("01.02.2030 13:04:05 +00:00", Scene.Settings.GetString("when"));
         Assert.Equal(new DateTime(2030, 2, 1, 13, 4, 5), DataManager.GetDate("when"));
         Assert.Equal(Scene.Now.AddDays(-1), DataManager.ParseT("rubbish"), TimeSpan.FromMinutes(1));
     }

@@ -89,6 +89,19 @@ public sealed class CloudSyncTests : IDisposable
         Assert.Equal(claimed, string.Concat(Enumerable.Range(0, 4).Select(id => game.Get($"RewardStreak{id}"))));
     }
 
+    /// <summary>In Tokyo, where it is 21:00: a time with its offset is that instant, one of an earlier version is Tokyo's.</summary>
+    [Theory]
+    [InlineData("\"TimeHeart\":\"2030-01-01T23:00:00\"", 2)]
+    [InlineData("\"TimeHeart\":\"2030-01-01T23:00:00\",\"TimeHeartUtc\":\"2030-01-01T23:00:00+00:00\"", 11)]
+    [InlineData("\"TimeHeart\":\"2030-01-01T23:00:00\",\"TimeHeartUtc\":\"2030-01-01T23:00:00-05:00\"", 16)]
+    public void A_record_s_times_are_read_by_their_offsets_or_else_in_the_device_s_zone(string times, int hoursLeft)
+    {
+        game.Zone("Asia/Tokyo");
+        cloud.Download.SetResult($$"""{"VersionData":9,"CurrentLevel":3,"Coin":0,{{times}}}""");
+        game.Wait(5);
+        Assert.Equal(hoursLeft, (Wallet.TimeInfiHeart - game.Clock.GetUtcNow().UtcDateTime).TotalHours, 0.1);
+    }
+
     [Theory]
     [InlineData(int.MinValue, "0001-01-01T00:00:00")]
     [InlineData(int.MaxValue, "9999-12-31T23:59:59")]
@@ -99,6 +112,7 @@ public sealed class CloudSyncTests : IDisposable
             TypeCode.Int32 => $"{number}",
             TypeCode.Int64 => $"{long.MaxValue}",
             TypeCode.DateTime => $"\"{date}\"",
+            _ when type == typeof(DateTimeOffset?) => $"\"{date}+00:00\"",
             TypeCode.Boolean => "true",
             TypeCode.String => "null",
             _ => $"[{number},1,1]",
@@ -133,6 +147,7 @@ public sealed class CloudSyncTests : IDisposable
                 TypeCode.DateTime => new DateTime(2026, 12, 1, 13, 14, 15, 678, DateTimeKind.Utc).AddDays(i),
                 TypeCode.Boolean => i % 2 == 0,
                 TypeCode.String => $"{members[i].Name} \"é\" <{i}>",
+                _ when type == typeof(DateTimeOffset?) => null,
                 _ => new List<int> { i, 7 },
             });
         }

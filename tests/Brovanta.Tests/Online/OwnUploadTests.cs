@@ -45,7 +45,7 @@ public sealed class OwnUploadTests : IDisposable
         Assert.False(SharedAccount.IsChoosing(game));
         var coins = 900 + arrived + 5;
         Assert.Equal((coins, coins), (CurrencyManager.Instance.Coin, (await SharedAccount.Cloud(game))!.Coin));
-        Assert.Equal(CloudRecordSeen.Print(SharedAccount.Snapshot(game)), await CloudPrintOnceSettled());
+        Assert.Equal(SharedAccount.Print(game, SharedAccount.Snapshot(game)), await CloudPrintOnceSettled());
         Assert.Empty(game.Errors);
     }
 
@@ -57,8 +57,8 @@ public sealed class OwnUploadTests : IDisposable
     {
         for (var tries = 0; ; tries++)
         {
-            var cloud = CloudRecordSeen.Print((await SharedAccount.Cloud(game))!);
-            if (cloud == CloudRecordSeen.Print(SharedAccount.Snapshot(game)) || tries == 300) return cloud;
+            var cloud = SharedAccount.Print(game, (await SharedAccount.Cloud(game))!);
+            if (cloud == SharedAccount.Print(game, SharedAccount.Snapshot(game)) || tries == 300) return cloud;
 
             await Task.Delay(100);
             game.Frames(1);

@@ -28,7 +28,7 @@ public abstract class RandomInterleavingTests<TShare>
 
             // Records are taken while coins are on their way: those of an unclaimed treasure, and for a moment those of a win
             // or a spin.
-            switch (random.Next(13))
+            switch (random.Next(14))
             {
                 case 0: account.Purchase(device); break;
                 case 1: account.Win(device); break;
@@ -42,6 +42,7 @@ public abstract class RandomInterleavingTests<TShare>
                 case 9: account.Front(device); break;
                 case 10: account.Purchase(device, "removeads"); break;
                 case 11: SharedAccount.SetClockWrongForALaunch(device, random.GetItems([1.5, 2, 9, 400], 1)[0]); break;
+                case 12: ClockMoves.Take(device, device == phone ? tablet : phone, random); break;
                 default: device.Wait(random.Next(1, 5)); break;
             }
 

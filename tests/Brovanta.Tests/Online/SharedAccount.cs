@@ -68,6 +68,13 @@ internal sealed class SharedAccount : IDisposable
         return PlayerCloudData.GetData();
     }
 
+    /// <summary>The print of a record as the device makes it, which reads its times in the device's zone.</summary>
+    public static string Print(PlaytestDriver device, PlayerCloudData record)
+    {
+        device.Scene.MakeCurrent();
+        return CloudRecordSeen.Print(record);
+    }
+
     public static bool IsChoosing(PlaytestDriver device) => device.IsRunning && Choice(device).IsOpen;
 
     public static async Task<PlayerCloudData?> Cloud(PlaytestDriver device)
@@ -187,6 +194,8 @@ internal sealed class SharedAccount : IDisposable
         ChoicesOffered++;
         var other = side == "New" ? choice.m_old : choice.m_new;
         if (other is not null) letGo.Add((Progress.Of(other), step++));
+        // Right after a launch the choice may still stand behind the curtain.
+        for (var frames = 0; frames < 300 && !device.CanReach($"PSelectPlayerCloudItem.OnClick:{side}"); frames++) device.Frames(1);
         if (!device.CanReach($"PSelectPlayerCloudItem.OnClick:{side}")) Assert.Fail(string.Join(", ", device.Controls()));
         device.Tap($"PSelectPlayerCloudItem.OnClick:{side}");
         device.Wait(1);
@@ -210,7 +219,7 @@ internal sealed class SharedAccount : IDisposable
             }
 
             var cloud = (await Cloud(Phone))!;
-            if (Devices.All(device => !IsChoosing(device) && CloudRecordSeen.Print(Snapshot(device)) == CloudRecordSeen.Print(cloud)))
+            if (Devices.All(device => !IsChoosing(device) && Print(device, Snapshot(device)) == Print(device, cloud)))
                 return Progress.Of(cloud);
         }
 
@@ -249,7 +258,7 @@ internal sealed class SharedAccount : IDisposable
         if (cloud is null) return;
         device.Scene.MakeCurrent();
         if (CloudRecordSeen.For(device.Scene.Get<IAuthenticationService>().PlayerId) is { } seen && seen.Version == cloud.VersionData)
-            Assert.True(seen.Print == CloudRecordSeen.Print(cloud), $"Seen as other than it is: version {seen.Version}, {Progress.Of(cloud)}.");
+            Assert.True(seen.Print == Print(device, cloud), $"Seen as other than it is: version {seen.Version}, {Progress.Of(cloud)}.");
     }
 
     /// <summary>Fails when a device that once had advertisements removed has them back, whatever record it took or kept.</summary>

@@ -46,7 +46,7 @@ public sealed class SharedAccountTests : IDisposable
         Tablet.Wait(3);
 
         // Nothing of the win is left out of the record, the coins that fall into the piggy bank after it included.
-        Assert.Equal(CloudRecordSeen.Print(SharedAccount.Snapshot(Tablet)), CloudRecordSeen.Print((await SharedAccount.Cloud(Tablet))!));
+        Assert.Equal(SharedAccount.Print(Tablet, SharedAccount.Snapshot(Tablet)), SharedAccount.Print(Tablet, (await SharedAccount.Cloud(Tablet))!));
         Look(Phone);
         Assert.Equal(Progress.Of(SharedAccount.Snapshot(Tablet)), Progress.Of(SharedAccount.Snapshot(Phone)));
 
@@ -85,7 +85,7 @@ public sealed class SharedAccountTests : IDisposable
         Assert.NotEqual(Progress.Of(SharedAccount.Snapshot(Tablet)), Progress.Of((await SharedAccount.Cloud(Phone))!));
 
         account.Win(Tablet);
-        Assert.Equal(CloudRecordSeen.Print(SharedAccount.Snapshot(Tablet)), CloudRecordSeen.Print((await SharedAccount.Cloud(Phone))!));
+        Assert.Equal(SharedAccount.Print(Tablet, SharedAccount.Snapshot(Tablet)), SharedAccount.Print(Tablet, (await SharedAccount.Cloud(Phone))!));
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class SharedAccountTests : IDisposable
         Tablet.Offline = false;
         Tablet.Wait(25);
         Assert.False(SharedAccount.IsChoosing(Tablet));
-        Assert.Equal(CloudRecordSeen.Print(SharedAccount.Snapshot(Tablet)), CloudRecordSeen.Print((await SharedAccount.Cloud(Phone))!));
+        Assert.Equal(SharedAccount.Print(Tablet, SharedAccount.Snapshot(Tablet)), SharedAccount.Print(Tablet, (await SharedAccount.Cloud(Phone))!));
     }
 
     /// <summary>

@@ -78,7 +78,7 @@ public sealed class DailyRewardController(DailyRewardView view) : Popup(view, Hi
     {
         if (!IsFreeDue) return;
 
-        TimeFree = Scene.Now + FreeWait;
+        TimeFree = GameTime.Now + FreeWait;
         Pay(FreeReward, view.Free);
     }
 
@@ -94,7 +94,7 @@ public sealed class DailyRewardController(DailyRewardView view) : Popup(view, Hi
     {
         var launches = Settings.GetInt(FirstLaunchKey);
         Settings.SetInt(FirstLaunchKey, Launched);
-        if (launches == 0) (TimeFree, TimeDaily) = (Scene.Now, Scene.Now + Cycle);
+        if (launches == 0) (TimeFree, TimeDaily) = (GameTime.Now, GameTime.Now + Cycle);
 
         RefeshTime();
         CheckNotice();
@@ -125,7 +125,7 @@ public sealed class DailyRewardController(DailyRewardView view) : Popup(view, Hi
 
     private void ResetDailyReward()
     {
-        var now = Scene.Now;
+        var now = GameTime.Now;
         var end = cycleEnd.Reckoned;
         var start = end < now.AddMonths(-1) ? now : end + Cycle * Math.Floor((now - end) / Cycle);
         (TimeFree, TimeDaily, StepDaily) = (start, start + Cycle, 0);

@@ -68,7 +68,7 @@ public sealed class BuyHeart(BuyHeartView view) : Popup(view, HideVariant.FadeUn
         });
     }
 
-    public void StartGetLiveHeart() => clock.Value = Scene.Now;
+    public void StartGetLiveHeart() => clock.Value = GameTime.Now;
 
     protected override void Awake()
     {

@@ -40,7 +40,7 @@ public abstract class LimitedPack(PackTerms terms, PackView view)
     protected void Buy()
     {
         CurrencyManager.Instance.Grant(terms.Offer.Contents, coinsFly: true);
-        end.Value = Scene.Now.AddDays(-terms.DaysEndedWhenTaken);
+        end.Value = GameTime.Now.AddDays(-terms.DaysEndedWhenTaken);
         Rest(terms.RestDaysWhenTaken);
         Hide(() => PopupBuySuccess.Instance.Show(terms.Offer.Contents, haveAdd: false));
     }
@@ -50,7 +50,7 @@ public abstract class LimitedPack(PackTerms terms, PackView view)
     {
         if (ActivePack || cooldown.Left > TimeSpan.Zero) return;
 
-        (ActivePack, end.Value) = (true, Scene.Now.AddHours(terms.Hours));
+        (ActivePack, end.Value) = (true, GameTime.Now.AddHours(terms.Hours));
 
         // A whole day would read as no time at all.
         ShowTime(end.Left - TimeSpan.FromTicks(1));
@@ -76,7 +76,7 @@ public abstract class LimitedPack(PackTerms terms, PackView view)
         (view.Active, view.Opacity) = (false, 0);
     }
 
-    private void Rest(int days) => (ActivePack, cooldown.Value) = (false, Scene.Now.AddDays(days));
+    private void Rest(int days) => (ActivePack, cooldown.Value) = (false, GameTime.Now.AddDays(days));
 
     private void ShowTime(TimeSpan left) => TextTime.Text = TimeLeft.Clock(left);
 }

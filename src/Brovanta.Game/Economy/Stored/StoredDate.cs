@@ -1,19 +1,19 @@
 namespace Brovanta.Game.Economy.Stored;
 
 /// <summary>
-/// A local time that is stored at each change. It is the earliest date until one has been set. Decisions go by
-/// <see cref="Reckoned"/>, which a wrong clock cannot push out of reach; what is stored changes only when the feature sets it.
+/// An instant, in UTC, that is stored at each change. It is the earliest date until one has been set. Decisions go by
+/// <see cref="Reckoned"/>, which cannot lie out of reach; what is stored changes only when the feature sets it.
 /// </summary>
 /// <param name="reach">
-/// The furthest ahead of now that the game ever sets it. A time more than a day beyond that (a day: a move to another time zone)
-/// means that the clock is wrong now, or was when the time was set: set back now, or set forward then and back since.
+/// The furthest ahead of now that the game ever sets it. A time more than a day beyond that was set under a clock that was
+/// ahead then, or comes from another device whose clock was.
 /// </param>
 public sealed class StoredDate(string key, TimeSpan reach)
 {
     private static readonly TimeSpan ClockMoves = TimeSpan.FromDays(1);
 
+    private readonly string reckonedKey = key + ".Reckoned";
     private DateTime? held;
-    private DateTime? reckoned;
 
     public bool IsSet => Value != DateTime.MinValue;
 
@@ -24,29 +24,37 @@ public sealed class StoredDate(string key, TimeSpan reach)
         set
         {
             DataManager.SetDate(key, value);
-            (held, reckoned) = (value, null);
+            Scene.Current.Settings.Remove(reckonedKey);
+
+            // As it reads back, in whole seconds.
+            held = DataManager.GetDate(key);
         }
     }
 
     /// <summary>
-    /// The time to go by. Beyond reach it is the furthest within reach when this run first saw it so, and it runs out from there;
-    /// nothing of that is stored, so a clock that was only wrong for a while leaves the stored time as it was.
+    /// The time to go by. Beyond reach it is the furthest within reach when the game first saw it so, which is kept beside it, so
+    /// that it runs out from there over closed time too; once the stored time comes within reach, that is the time again.
     /// </summary>
     public DateTime Reckoned
     {
         get
         {
-            var furthest = Scene.Current.Now + reach;
-            if (Value > furthest + ClockMoves) return reckoned ??= furthest;
+            var furthest = GameTime.Now + reach;
+            if (Value <= furthest + ClockMoves)
+            {
+                Scene.Current.Settings.Remove(reckonedKey);
+                return Value;
+            }
 
-            reckoned = null;
-            return Value;
+            if (DataManager.GetDate(reckonedKey) is { } kept && kept <= furthest + ClockMoves) return kept;
+            DataManager.SetDate(reckonedKey, furthest);
+            return furthest;
         }
     }
 
     /// <summary>The time from now until it is reckoned; negative once it has passed.</summary>
-    public TimeSpan Left => Reckoned - Scene.Current.Now;
+    public TimeSpan Left => Reckoned - GameTime.Now;
 
     /// <summary>Changes it for this run only.</summary>
-    public void Hold(DateTime time) => (held, reckoned) = (time, null);
+    public void Hold(DateTime time) => held = time;
 }

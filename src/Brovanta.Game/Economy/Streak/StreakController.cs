@@ -107,7 +107,7 @@ public sealed class StreakController(StreakView view) : Popup(view, HideVariant.
 
     private bool IsClaimed(StreakData milestone) => Settings.GetInt(milestone.ClaimKey) != 0;
 
-    private void ResetTimeRank() => TimeStreak = Scene.Now.AddDays(DaysToClimb);
+    private void ResetTimeRank() => TimeStreak = GameTime.Now.AddDays(DaysToClimb);
 
     private void ShowLadder() => view.Present(CountStreak, IsClaimed);
 

@@ -56,7 +56,7 @@ public sealed class EndlessTreasureController(EndlessTreasureView view)
         if (GameController.Instance.CurrentLevel < FirstLevel) return;
 
         Log.LogDebug("CreateNewEndlessTreasure");
-        (TimeStartTreasure, IndexTreasure) = (Scene.Now, 0);
+        (TimeStartTreasure, IndexTreasure) = (GameTime.Now, 0);
         Settings.SetInt("CountShowEndless", 0);
         view.Lay(0);
     }
@@ -67,7 +67,7 @@ public sealed class EndlessTreasureController(EndlessTreasureView view)
         if (id != IndexTreasure) return;
 
         view.Slide(++IndexTreasure);
-        if (IsFinished) start.Hold(Scene.Now);
+        if (IsFinished) start.Hold(GameTime.Now);
         ShowTime();
     }
 

@@ -55,7 +55,7 @@ public sealed class CurrencyManager : Inventory
 
     public int Heart => hearts.Value;
 
-    /// <summary>The end of unlimited hearts, as stored.</summary>
+    /// <summary>The end of unlimited hearts, as stored, in UTC.</summary>
     public DateTime TimeInfiHeart => unlimitedEnd.Value;
 
     public bool IsInfiHeart { get; private set; }
@@ -127,8 +127,12 @@ public sealed class CurrencyManager : Inventory
         ShowHearts();
     }
 
-    /// <summary>Extends unlimited hearts, from their stored end while they run, so that a wrong clock takes nothing off them.</summary>
-    public void SetInfiHeart(float minutes) => SetTimeHeart((TimeInfiHeart > Scene.Now ? TimeInfiHeart : Scene.Now).AddMinutes(minutes));
+    /// <summary>Adds the minutes to what is left of unlimited hearts, so that no clock stretches them or takes them away.</summary>
+    public void SetInfiHeart(float minutes)
+    {
+        var now = GameTime.Now;
+        SetTimeHeart(now + TimeSpan.FromTicks(Math.Max(0, unlimitedEnd.Left.Ticks)) + TimeSpan.FromMinutes(minutes));
+    }
 
     public void SetTimeHeart(DateTime time)
     {

@@ -38,13 +38,21 @@ public static class CloudRecordSeen
     {
         var json = JsonSerializer.SerializeToNode(progress, CloudJson.Default.PlayerCloudData)!.AsObject();
         // The members are read through the generated code: by reflection, the first reads of each took milliseconds.
-        foreach (var member in CloudJson.Default.PlayerCloudData.Properties)
+        var members = CloudJson.Default.PlayerCloudData.Properties;
+        foreach (var member in members)
         {
             if (member.Name is nameof(progress.VersionData) or nameof(progress.CorvaneId)
-                or nameof(progress.isLinkGoolePlayGame) or nameof(progress.isLinkAppleGameCenter)) json.Remove(member.Name);
+                or nameof(progress.isLinkGoolePlayGame) or nameof(progress.isLinkAppleGameCenter) || member.PropertyType == typeof(DateTimeOffset?))
+                json.Remove(member.Name);
 
-            // The stored date text keeps whole seconds, so a time reads back a little earlier after a restart.
-            else if (member.Get?.Invoke(progress) is DateTime time) json[member.Name] = time.AddTicks(-(time.Ticks % TimeSpan.TicksPerSecond));
+            // Each time as the clock of one zone, the one that this device's earlier prints were made in, shows its instant, so
+            // that a move to another zone changes no print; whole seconds, as the stored dates of earlier versions keep.
+            else if (member.Get?.Invoke(progress) is DateTime local)
+            {
+                var withOffset = members.Single(other => other.Name == member.Name + "Utc").Get!(progress) as DateTimeOffset?;
+                var time = GameTime.ToLocal(PlayerCloudData.Instant(local, withOffset), DataManager.OldDatesZone());
+                json[member.Name] = DateTime.SpecifyKind(time.AddTicks(-(time.Ticks % TimeSpan.TicksPerSecond)), local.Kind);
+            }
         }
 
         // Written straight from the tree: asking the serializer to write it would have it look its types up by reflection.

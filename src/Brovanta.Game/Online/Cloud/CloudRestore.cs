@@ -66,7 +66,7 @@ internal static class CloudRestore
         wallet.SetCoinPiggy(record.CoinPiggy);
         wallet.SetVelletCollect(record.VelletCollect);
         wallet.SetHeart(record.Heart);
-        wallet.SetTimeHeart(Reckonable(record.TimeHeart));
+        wallet.SetTimeHeart(Reckonable(record.TimeHeart, record.TimeHeartUtc));
         wallet.SetCountWin(record.CountWin);
     }
 
@@ -86,7 +86,7 @@ internal static class CloudRestore
     private static void RestoreStreak(PlayerCloudData record)
     {
         var streak = StreakController.Instance;
-        (streak.CountStreak, streak.TimeStreak) = (record.CountStreak, Reckonable(record.TimeStreak));
+        (streak.CountStreak, streak.TimeStreak) = (record.CountStreak, Reckonable(record.TimeStreak, record.TimeStreakUtc));
         var firstUnclaimed = record.LastRewardId < 0 ? int.MaxValue : record.LastRewardId;
         foreach (var (id, milestone) in streak.DataStreaks.Index())
             DorviData.SetBoolValue(milestone.ClaimKey, id < firstUnclaimed && milestone.Target <= streak.CountStreak);
@@ -95,10 +95,10 @@ internal static class CloudRestore
     private static void RestoreTimedFeatures(PlayerCloudData record)
     {
         var (daily, treasure) = (DailyRewardController.Instance, EndlessTreasureController.Instance);
-        (daily.StepDaily, daily.TimeDaily, daily.TimeFree) = (record.StepDaily, Reckonable(record.TimeDaily), Reckonable(record.TimeFree));
+        (daily.StepDaily, daily.TimeDaily, daily.TimeFree) = (record.StepDaily, Reckonable(record.TimeDaily, record.TimeDailyUtc), Reckonable(record.TimeFree, record.TimeFreeUtc));
         daily.CheckNotice();
         PiggyBankController.Instance.IndexPiggy = record.IndexPiggy;
-        (treasure.IndexTreasure, treasure.TimeStartTreasure) = (record.IndexTreasure, Reckonable(record.TimeStartTreasure));
+        (treasure.IndexTreasure, treasure.TimeStartTreasure) = (record.IndexTreasure, Reckonable(record.TimeStartTreasure, record.TimeStartTreasureUtc));
     }
 
     public static void RestoreAccount(PlayerCloudData record)
@@ -113,6 +113,10 @@ internal static class CloudRestore
 
     private static string Field(string? text, int width) => text is null ? "" : text[..Math.Min(text.Length, width)];
 
-    /// <summary>The time, kept far enough from the calendar's end for days to be added to it.</summary>
-    private static DateTime Reckonable(DateTime time) => time.Year < LastYear ? time : new DateTime(LastYear, 1, 1);
+    /// <summary>The instant, kept far enough from the calendar's ends for days to be added to it or taken from it.</summary>
+    private static DateTime Reckonable(DateTime local, DateTimeOffset? withOffset)
+    {
+        var time = PlayerCloudData.Instant(local, withOffset);
+        return time.Year < LastYear ? DateTime.SpecifyKind(time, DateTimeKind.Utc) : new DateTime(LastYear, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    }
 }

@@ -37,7 +37,7 @@ internal static class CloudSnapshot
             VelletCollect = wallet.VelletCollect,
             CountWin = wallet.CountWin,
             Heart = wallet.Heart,
-            TimeHeart = wallet.TimeInfiHeart,
+            TimeHeart = GameTime.ToLocal(wallet.TimeInfiHeart),
             RemoveAds = DorviData.GetIntValue("RemoveAds"),
             UnlockPicture = PictureProgress.UnlockPicture,
             CurrentPointLastPicture = PictureProgress.PointsOf(PictureProgress.Current),
@@ -45,15 +45,22 @@ internal static class CloudSnapshot
             FrameUnlockIdList = [.. DataManager.GetIntArray("UnlockFrame")],
             SelectFrameId = FrameTable.Equipped,
             CountStreak = streak.CountStreak,
-            TimeStreak = streak.TimeStreak,
+            TimeStreak = GameTime.ToLocal(streak.TimeStreak),
             LastRewardId = streak.GetLastRewardId(),
             StepDaily = daily.StepDaily,
-            TimeFree = daily.TimeFree,
-            TimeDaily = daily.TimeDaily,
+            TimeFree = GameTime.ToLocal(daily.TimeFree),
+            TimeDaily = GameTime.ToLocal(daily.TimeDaily),
             IndexPiggy = PiggyBankController.Instance.IndexPiggy,
             IndexTreasure = treasure.IndexTreasure,
-            TimeStartTreasure = treasure.TimeStartTreasure,
+            TimeStartTreasure = GameTime.ToLocal(treasure.TimeStartTreasure),
             StartPack = DorviData.GetIntValue("StartPack"),
+            TimeHeartUtc = WithOffset(wallet.TimeInfiHeart),
+            TimeStreakUtc = WithOffset(streak.TimeStreak),
+            TimeFreeUtc = WithOffset(daily.TimeFree),
+            TimeDailyUtc = WithOffset(daily.TimeDaily),
+            TimeStartTreasureUtc = WithOffset(treasure.TimeStartTreasure),
         };
     }
+
+    private static DateTimeOffset WithOffset(DateTime utc) => new(DateTime.SpecifyKind(utc, DateTimeKind.Utc));
 }

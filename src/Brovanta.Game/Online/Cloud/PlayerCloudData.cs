@@ -52,6 +52,21 @@ public sealed class PlayerCloudData
     public bool isLinkGoolePlayGame { get; set; }
     public bool isLinkAppleGameCenter { get; set; }
 
+    // Each time above is the local time of the zone that wrote it, as devices of earlier versions read it. The same instants
+    // follow with their offsets, which devices in other zones go by; a record without them is read in the reader's own zone.
+    public DateTimeOffset? TimeHeartUtc { get; set; }
+    public DateTimeOffset? TimeStreakUtc { get; set; }
+    public DateTimeOffset? TimeFreeUtc { get; set; }
+    public DateTimeOffset? TimeDailyUtc { get; set; }
+    public DateTimeOffset? TimeStartTreasureUtc { get; set; }
+
+    /// <summary>The instant of a time of the record: by its offset if it has one, else as local time in the device's zone.</summary>
+    public static DateTime Instant(DateTime local, DateTimeOffset? withOffset) => withOffset?.UtcDateTime ?? local.Kind switch
+    {
+        DateTimeKind.Utc => local,
+        _ => GameTime.FromLocal(DateTime.SpecifyKind(local, DateTimeKind.Unspecified), GameTime.Zone),
+    };
+
     public static PlayerCloudData GetData() => CloudSnapshot.Take();
 
     /// <summary>The version rule: a newer record is restored; against any other, the local state is uploaded.</summary>

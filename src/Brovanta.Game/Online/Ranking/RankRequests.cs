@@ -1,3 +1,4 @@
+using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Online.Account;
 using Brovanta.Game.Online.Protocol;
 
@@ -14,7 +15,7 @@ internal sealed class RankRequests
 
     private static UserController User => UserController.Instance;
 
-    private static DateTime Now => Scene.Current.Now;
+    private static DateTime Now => GameTime.Now;
 
     /// <summary>Until when a ranking counts as fresh. Set by its request, not by the reply.</summary>
     public DateTime ExpiryOf(RankKind list) => expiries[list];

@@ -47,6 +47,6 @@ public sealed class OfferRotation
 
         if (dayMark.IsSet)
             foreach (var offer in Offers) DorviData.SetBoolValue(offer.ShownKey, false);
-        dayMark.Value = Scene.Current.Now.AddDays(1);
+        dayMark.Value = GameTime.Now.AddDays(1);
     }
 }

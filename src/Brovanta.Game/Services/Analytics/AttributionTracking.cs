@@ -48,8 +48,8 @@ public sealed class AttributionTracking : Component
         var stored = Settings.GetString(key);
 
         // Not the tolerant read: a date that cannot be read would count as yesterday, and so as the first day's return.
-        if (stored.Length == 0) DataManager.SetDate(key, Scene.Now);
-        else if (DateTime.TryParse(stored, out var first)) AttributionLogRetention((Scene.Now - first).Days);
+        if (stored.Length == 0) DataManager.SetDate(key, GameTime.Now);
+        else if (DataManager.IsDate(stored)) AttributionLogRetention((GameTime.Now - DataManager.GetDate(key)!.Value).Days);
     }
 
     private void TrackAdRevenue(AdInfo ad)
