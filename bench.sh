@@ -7,7 +7,7 @@ ensure_packages "${TEXT_PACKAGES[@]}" "${WINDOW_PACKAGES[@]}" xvfb xauth xdotool
 
 ./play.sh --version >/dev/null
 # Compiled ahead of time, as the player's game is, so that no frame is timed compiling the code that it runs first.
-dotnet publish tests/Brovanta.Benchmarks -c Release --use-current-runtime --no-self-contained -p:PublishReadyToRun=true \
+dotnet publish tests/Brovanta.Benchmarks -c Release -r "$(scripts/current-runtime)" --no-self-contained -p:PublishReadyToRun=true \
   -v quiet -nologo -o artifacts/bench >&2
 # The compiler's server stays behind after a build, and would share the machine with what is timed.
 dotnet build-server shutdown >/dev/null 2>&1 || true

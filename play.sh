@@ -7,6 +7,7 @@ ensure_packages "${TEXT_PACKAGES[@]}" "${WINDOW_PACKAGES[@]}" "${NATIVE_PACKAGES
 export DOTNET_NOLOGO=1
 game=$root/artifacts/game
 native_game=$root/artifacts/native
+runtime=$("$root/scripts/current-runtime")
 built=$game/.built
 
 is_stale() {
@@ -45,14 +46,14 @@ if is_stale; then
 
   rm -f "$game/.native" "$game/Brovanta"
   # Compiled ahead of time, the game starts in half the time. Where that compiler cannot be had, it does without.
-  if ! native="" ahead=1 publish -o "$game" --use-current-runtime --no-self-contained -p:PublishReadyToRun=true; then
+  if ! native="" ahead=1 publish -o "$game" -r "$runtime" --no-self-contained -p:PublishReadyToRun=true; then
     echo "  the ahead-of-time compiler is not at hand: building without it" >&2
     native="" ahead="" publish -o "$game" || { cat "$output" >&2; exit 1; }
   fi
   # As one program of native code the game takes a third less memory, none of it for compiling. It needs the system's
   # linker; without one the game runs on the runtime. The runtime's files stay beside it for the page host, which runs
   # on the runtime, and for `dotnet Brovanta.dll`.
-  if native=1 ahead="" publish -o "$native_game" --use-current-runtime -p:PublishAot=true; then
+  if native=1 ahead="" publish -o "$native_game" -r "$runtime" -p:PublishAot=true; then
     cp "$native_game/Brovanta" "$game/Brovanta" && touch "$game/.native"
   else
     echo "  the native compiler is not at hand: the game runs on the runtime" >&2
