@@ -6,7 +6,7 @@
 set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 source "$root/scripts/system-packages.sh"
-ensure_packages "${SHIPPED_FONT_PACKAGES[@]}" "${NATIVE_PACKAGES[@]}" zip
+ensure_packages "${SHIPPED_FONT_PACKAGES[@]}" "${NATIVE_PACKAGES[@]}" "${WINDOWS_LAUNCHER_PACKAGES[@]}" zip
 
 platforms=("$@")
 [ ${#platforms[@]} -gt 0 ] || platforms=(win-x64 osx-arm64 osx-x64 linux-x64)
@@ -42,6 +42,21 @@ thin_to() {
   done
   echo "$file has no $architecture half." >&2
   return 1
+}
+
+# On Windows the game's own launcher takes the place of the runtime's as Brovanta.exe. It starts the runtime beside it in
+# its own process, as the runtime's would; copied out of its folder alone, it says so in a window, where the runtime's
+# would stop without a word. Its icon, details and manifest are the game's.
+windows_launcher() {
+  local program=$1 build
+  build=$(mktemp -d)
+  sed -e "s/@NUMBERS@/${version//./,},0/g" -e "s/@VERSION@/$version/g" -e "s/@COPYRIGHT@/$copyright/g" \
+    "$root/src/Brovanta.Launcher/launcher.rc" >"$build/launcher.rc"
+  x86_64-w64-mingw32-windres -c 65001 --include-dir "$root/src/Brovanta.Launcher" "$build/launcher.rc" -O coff -o "$build/launcher.res"
+  x86_64-w64-mingw32-gcc -std=c11 -O2 -Wall -Wextra -Werror -municode -mwindows -s \
+    -o "$build/Brovanta.exe" "$root/src/Brovanta.Launcher/launcher.c" "$build/launcher.res"
+  mv -f "$build/Brovanta.exe" "$program"
+  rm -rf "$build"
 }
 
 dotnet build "$root/tools/Brovanta.Notices" -c Release -v quiet -nologo
@@ -82,6 +97,10 @@ for platform in "${platforms[@]}"; do
     publish "$root/src/Brovanta.Desktop" -r "$platform" -o "$program"
     parts=(--deps "$program/Brovanta.deps.json" --deps "$program/Brovanta.PageHost.deps.json"
       --package "Uno.Fonts.OpenSans/$open_sans=${inside}Brovanta.Engine.dll")
+  fi
+  if [[ $platform == win-* ]]; then
+    windows_launcher "$program/Brovanta.exe"
+    parts+=(--own Brovanta.exe)
   fi
   if [[ $platform == osx-* ]]; then
     for library in "$program"/*.dylib; do thin_to "${platform#osx-}" "$library"; done

@@ -10,6 +10,9 @@ SHIPPED_FONTS=(/usr/share/fonts/truetype/noto/NotoSansArabic-{Regular,Bold}.ttf 
 # What compiling the game to one program of native code needs: a C compiler's linker and the C library to link with.
 NATIVE_PACKAGES=(gcc libc6-dev)
 
+# What building the Windows folder's own launcher, Brovanta.exe, needs: a C compiler for Windows and its resource compiler.
+WINDOWS_LAUNCHER_PACKAGES=(gcc-mingw-w64-x86-64)
+
 # What the checks start the Windows folder with.
 WINE_PACKAGES=(wine wine64)
 

@@ -29,7 +29,12 @@ internal sealed class FolderNotices(string folder, string noticesFile)
     /// <summary>The licence texts, each once, in the order in which components first name them.</summary>
     private readonly List<(string Title, string Text)> texts = [];
 
-    public void AddOwn(string file) => Claim(own, file);
+    /// <summary>A file of the game's own, even where a package would have put one of the same name, as the runtime does its launcher.</summary>
+    public void AddOwn(string file)
+    {
+        Claim(own, file);
+        foreach (var component in components.Values) component.Files.Remove(file);
+    }
 
     /// <summary>The libraries of a program: in the folder beside its list, or, with a program, all compiled into that.</summary>
     public void AddDependencies(string depsFile, string? compiledInto)
