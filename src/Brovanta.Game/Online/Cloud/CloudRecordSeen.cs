@@ -41,7 +41,8 @@ public static class CloudRecordSeen
         foreach (var member in CloudJson.Default.PlayerCloudData.Properties)
         {
             if (member.Name is nameof(progress.VersionData) or nameof(progress.CorvaneId)
-                or nameof(progress.isLinkGoolePlayGame) or nameof(progress.isLinkAppleGameCenter)) json.Remove(member.Name);
+                or nameof(progress.isLinkGoolePlayGame) or nameof(progress.isLinkAppleGameCenter) || MovesByItself(member.Name))
+                json.Remove(member.Name);
 
             // The stored date text keeps whole seconds, so a time reads back a little earlier after a restart.
             else if (member.Get?.Invoke(progress) is DateTime time) json[member.Name] = time.AddTicks(-(time.Ticks % TimeSpan.TicksPerSecond));
@@ -52,4 +53,15 @@ public static class CloudRecordSeen
         using (var writer = new Utf8JsonWriter(text)) json.WriteTo(writer);
         return Convert.ToHexString(SHA256.HashData(text.WrittenSpan), 0, 12);
     }
+
+    /// <summary>
+    /// What the game changes by itself as time passes: a heart that comes back, a streak that runs out, the daily gift's new
+    /// day, a treasure that ends. A device on which only these changed has not been played, and takes another device's record
+    /// rather than asking. Play changes them too, but a win, a claim or a purchase also moves the level, the wallet or the
+    /// pictures; only a lost level moves nothing else, and it holds nothing to keep.
+    /// </summary>
+    private static bool MovesByItself(string member) => member is nameof(PlayerCloudData.Heart)
+        or nameof(PlayerCloudData.CountStreak) or nameof(PlayerCloudData.TimeStreak) or nameof(PlayerCloudData.LastRewardId)
+        or nameof(PlayerCloudData.StepDaily) or nameof(PlayerCloudData.TimeFree) or nameof(PlayerCloudData.TimeDaily)
+        or nameof(PlayerCloudData.IndexTreasure) or nameof(PlayerCloudData.TimeStartTreasure);
 }
