@@ -7,41 +7,54 @@ using Brovanta.Game.Economy.Stored;
 namespace Brovanta.Game.Online.Cloud;
 
 /// <summary>
-/// The record that this device last read from or wrote to its account's cloud: its version, and a print of the progress it
-/// held. Against it a device tells which side has moved since: a cloud record of another version has, and so has a device
-/// whose progress no longer matches the print, however far its save version rose.
+/// The record that this device last read from or wrote to its account's cloud: its version, a print of the progress it held,
+/// and a print of what play alone changes in it. Against it a device tells which side has moved since: a cloud record of
+/// another version whose play differs has, and so has a device whose play no longer matches, however far its save version
+/// rose or its timers ran on.
 /// </summary>
 public static class CloudRecordSeen
 {
     public const string Key = "CloudRecordSeen";
 
-    /// <summary>The version and print last seen for the account, or null when this device has seen none of its records.</summary>
-    public static (long Version, string Print)? For(string player) =>
-        DorviData.GetStringValue(Key).Split(' ') is [var owner, var version, var print] && owner == player && player.Length > 0
+    /// <summary>
+    /// The version and prints last seen for the account, or null when this device has seen none of its records. The print of
+    /// play is null when an earlier version of the game stored what it saw.
+    /// </summary>
+    public static (long Version, string Print, string? Played)? For(string player) =>
+        DorviData.GetStringValue(Key).Split(' ') is [var owner, var version, var print, .. var rest] && rest.Length <= 1
+            && owner == player && player.Length > 0
             && long.TryParse(version, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
-                ? (number, print)
+                ? (number, print, rest.FirstOrDefault())
                 : null;
 
-    public static void Remember(string player, long version, PlayerCloudData progress) => Remember(player, version, Print(progress));
-
-    public static void Remember(string player, long version, string print)
+    public static void Remember(string player, long version, PlayerCloudData progress)
     {
-        if (player.Length > 0) DorviData.SetStringValue(Key, $"{player} {version.ToString(CultureInfo.InvariantCulture)} {print}");
+        if (player.Length > 0)
+            DorviData.SetStringValue(Key, $"{player} {version.ToString(CultureInfo.InvariantCulture)} {Print(progress)} {Played(progress)}");
     }
 
-    /// <summary>A record that another device wrote with the same progress, as after taking this device's own, has not.</summary>
-    public static bool HasMovedOn(PlayerCloudData record, (long Version, string Print) seen) =>
-        record.VersionData != seen.Version && Print(record) != seen.Print;
+    /// <summary>A record that another device wrote with the same play, as after taking this device's own, has not.</summary>
+    public static bool HasMovedOn(PlayerCloudData record, (long Version, string Print, string? Played) seen) =>
+        record.VersionData != seen.Version && HasPlayed(record, seen);
+
+    /// <summary>Whether the progress holds play that the record seen does not, whatever time did to both.</summary>
+    public static bool HasPlayed(PlayerCloudData progress, (long Version, string Print, string? Played) seen) =>
+        seen.Played is { } played ? Played(progress) != played : Print(progress) != seen.Print;
 
     /// <summary>The same for two records that hold the same progress, whatever their versions and accounts.</summary>
-    public static string Print(PlayerCloudData progress)
+    public static string Print(PlayerCloudData progress) => Print(progress, member => false);
+
+    /// <summary>The same for two records that hold the same play, whatever time has changed in them by itself.</summary>
+    private static string Played(PlayerCloudData progress) => Print(progress, MovesByItself);
+
+    private static string Print(PlayerCloudData progress, Func<string, bool> leftOut)
     {
         var json = JsonSerializer.SerializeToNode(progress, CloudJson.Default.PlayerCloudData)!.AsObject();
         // The members are read through the generated code: by reflection, the first reads of each took milliseconds.
         foreach (var member in CloudJson.Default.PlayerCloudData.Properties)
         {
-            if (member.Name is nameof(progress.VersionData) or nameof(progress.CorvaneId)
-                or nameof(progress.isLinkGoolePlayGame) or nameof(progress.isLinkAppleGameCenter) || MovesByItself(member.Name))
+            if (member.Name is nameof(progress.VersionData) or nameof(progress.CorvaneId) or nameof(progress.SeasonPaid)
+                or nameof(progress.isLinkGoolePlayGame) or nameof(progress.isLinkAppleGameCenter) || leftOut(member.Name))
                 json.Remove(member.Name);
 
             // The stored date text keeps whole seconds, so a time reads back a little earlier after a restart.

@@ -6,6 +6,7 @@ using Brovanta.Game.Economy.Streak;
 using Brovanta.Game.Economy.Treasure;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online.Account;
+using Brovanta.Game.Online.Ranking;
 using Brovanta.Game.Screens.Collection;
 using Brovanta.Game.Screens.Frames;
 using Brovanta.Game.Screens.Pictures;
@@ -54,6 +55,7 @@ internal static class CloudSnapshot
             IndexTreasure = treasure.IndexTreasure,
             TimeStartTreasure = treasure.TimeStartTreasure,
             StartPack = DorviData.GetIntValue("StartPack"),
+            SeasonPaid = SeasonClaim.Paid,
         };
     }
 }
