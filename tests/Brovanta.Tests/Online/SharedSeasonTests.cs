@@ -41,7 +41,7 @@ public sealed class SharedSeasonTests
             {
                 device.Relaunch();
                 device.Wait(3);
-                SharedAccount.GoHome(device);
+                Assert.True(SharedAccount.GoHome(device), "The prize split the account's progress in two.");
                 device.OpenRanking();
                 device.Wait(2);
                 Assert.False(SharedAccount.IsChoosing(device), "The prize split the account's progress in two.");

@@ -1,0 +1,90 @@
+using Brovanta.Game.Online.Account;
+using Brovanta.Game.Online.Protocol;
+using Brovanta.Game.Online.Ranking;
+
+namespace Brovanta.Tests.Online;
+
+/// <summary>
+/// The random run's cuts of the leaderboard's road: a season that ends and a device killed once its claim is stored, and a
+/// connection cut just after a request went out. Each keeps count of what the player was shown, to check that nothing of it
+/// is lost or counted twice.
+/// </summary>
+internal sealed class OnlineCuts
+{
+    private const int Week = 7 * 86400;
+
+    private readonly SharedAccount account;
+    private int seasonsEnded, prizesShown;
+
+    public OnlineCuts(SharedAccount account)
+    {
+        this.account = account;
+        foreach (var device in account.Devices)
+        {
+            var wasOpen = false;
+            device.FrameEnded += () =>
+            {
+                var isOpen = RankSuccess.Instance.IsOpen;
+                if (isOpen && !wasOpen) prizesShown++;
+                wasOpen = isOpen;
+            };
+        }
+    }
+
+    /// <summary>Ends the season on both devices, has one open the ranking and kills it a few frames after its claim is stored.</summary>
+    public void KillOnceClaimed(PlaytestDriver device, int frames)
+    {
+        foreach (var each in account.Devices) each.Skip(Week);
+        seasonsEnded++;
+        if (!SharedAccount.GoHome(device)) return;
+
+        device.AwaitLogin();
+        device.TapWhenThere("BottomPanelController.OnButtonSelectItem:2", thenWait: 0);
+        device.AwaitServer(() => device.Get("SeasonClaim") is not null || RankSuccess.Instance.IsOpen, 10);
+        device.Frames(frames);
+        device.Scene.Background.Settle(TimeSpan.FromSeconds(5));
+        device.Kill();
+
+        // Both come back, so that the week's end reaches every timer before another move weighs them.
+        foreach (var each in account.Devices)
+        {
+            if (!each.IsRunning) each.Relaunch();
+            each.Wait(3);
+        }
+    }
+
+    /// <summary>Wins a level and cuts the connection in the frame that its points went out, before the server's answer.</summary>
+    public void CutAfterPoints(PlaytestDriver device)
+    {
+        void Cut()
+        {
+            if (device.Log.Lines.LastOrDefault()?.StartsWith("Request Update Score For Tournament", StringComparison.Ordinal) == true)
+                CSocket.Instance.Close();
+        }
+
+        device.FrameEnded += Cut;
+        try
+        {
+            account.Win(device);
+        }
+        finally
+        {
+            device.FrameEnded -= Cut;
+        }
+    }
+
+    /// <summary>
+    /// Fails when the account was shown more season prizes than seasons ended, unless a choice let one of them go, and when
+    /// a device, settled and online, still holds points that the server has not said it took.
+    /// </summary>
+    public void AssertCountedOnce()
+    {
+        if (account.ChoicesOffered == 0) Assert.True(prizesShown <= seasonsEnded, $"{prizesShown} prizes for {seasonsEnded} seasons.");
+        foreach (var device in account.Devices)
+        {
+            device.AwaitLogin();
+            device.Wait(3);
+            Assert.Equal(0, UserController.Instance.ScoreUpdateWhenFail);
+        }
+    }
+}
