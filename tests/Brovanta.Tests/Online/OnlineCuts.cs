@@ -1,6 +1,7 @@
 using Brovanta.Game.Online.Account;
 using Brovanta.Game.Online.Protocol;
 using Brovanta.Game.Online.Ranking;
+using Brovanta.Platform.Leaderboard;
 
 namespace Brovanta.Tests.Online;
 
@@ -15,18 +16,25 @@ internal sealed class OnlineCuts
 
     private readonly SharedAccount account;
     private int seasonsEnded, prizesShown;
+    private long pointsWon;
 
     public OnlineCuts(SharedAccount account)
     {
         this.account = account;
         foreach (var device in account.Devices)
         {
-            var wasOpen = false;
+            var (wasOpen, pending) = (false, (int?)null);
+            device.Starting += _ => pending = null;
             device.FrameEnded += () =>
             {
                 var isOpen = RankSuccess.Instance.IsOpen;
                 if (isOpen && !wasOpen) prizesShown++;
                 wasOpen = isOpen;
+
+                // Points are only ever added to what is pending; the server's answer or the league's score takes them off.
+                var now = UserController.Instance.ScoreUpdateWhenFail;
+                if (now > pending) pointsWon += now - pending.Value;
+                pending = now;
             };
         }
     }
@@ -36,10 +44,11 @@ internal sealed class OnlineCuts
     {
         foreach (var each in account.Devices) each.Skip(Week);
         seasonsEnded++;
-        if (!SharedAccount.GoHome(device)) return;
-
         device.AwaitLogin();
-        device.TapWhenThere("BottomPanelController.OnButtonSelectItem:2", thenWait: 0);
+
+        // A prize still owed may show first, and a choice may come in between: the ranking opens from the home screen.
+        for (var tries = 0; !device.TapIfThere("BottomPanelController.OnButtonSelectItem:2"); tries++)
+            if (tries == 5 || !SharedAccount.GoHome(device)) return;
         device.AwaitServer(() => device.Get("SeasonClaim") is not null || RankSuccess.Instance.IsOpen, 10);
         device.Frames(frames);
         device.Scene.Background.Settle(TimeSpan.FromSeconds(5));
@@ -86,5 +95,13 @@ internal sealed class OnlineCuts
             device.Wait(3);
             Assert.Equal(0, UserController.Instance.ScoreUpdateWhenFail);
         }
+
+        // Every point won is on the server once, in one season or another.
+        using var store = new LeaderboardStore(account.Phone.ServicesDirectory, account.Phone.Clock);
+        account.Phone.Scene.MakeCurrent();
+        var id = UserController.UserId;
+        var counted = store.PastSeasons(int.MaxValue, id).Append(store.Season)
+            .Sum(season => (long)(store.League(season, 0, id).FirstOrDefault()?.Score ?? 0));
+        Assert.Equal(pointsWon, counted);
     }
 }

@@ -135,15 +135,14 @@ internal sealed class SharedAccount : IDisposable
     public void Spin(PlaytestDriver device) => Change(device, () =>
     {
         device.Do(() => CurrencyManager.Instance.AddCountWin(WheelSpinController.WinsPerSpin));
-        device.TapWhenThere("HomeController.OnButtonSpin");
-        device.TapWhenThere("WheelSpinController.OnButtonSpin");
+        if (!TapUnlessChosen(device, "HomeController.OnButtonSpin") || !TapUnlessChosen(device, "WheelSpinController.OnButtonSpin")) return;
         device.WaitUntil(() => !WheelSpinController.Instance.IsSpin);
     });
 
     public void Colour(PlaytestDriver device) => Change(device, () =>
     {
         device.Do(() => CurrencyManager.Instance.AddVelletCollect(12));
-        device.TapWhenThere("HomeController.OnButtonDraw");
+        if (!TapUnlessChosen(device, "HomeController.OnButtonDraw")) return;
         device.WaitUntil(() => device.CanReach("DrawController.PointDown"), 5);
         device.Press("DrawController.PointDown");
         device.Wait(0.5);
@@ -281,6 +280,16 @@ internal sealed class SharedAccount : IDisposable
         }
 
         return !IsChoosing(device);
+    }
+
+    /// <summary>Taps the control once it is there; false, and nothing tapped, when a choice comes in front of it first.</summary>
+    private static bool TapUnlessChosen(PlaytestDriver device, string control)
+    {
+        device.WaitUntil(() => IsChoosing(device) || device.Scene.Frame % 6 == 0 && device.CanReach(control));
+        if (IsChoosing(device)) return false;
+        device.Tap(control);
+        device.Wait(0.5);
+        return true;
     }
 
     public static PopupSelectPlayerCloud Choice(PlaytestDriver device)
