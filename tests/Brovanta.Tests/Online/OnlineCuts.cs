@@ -23,21 +23,23 @@ internal sealed class OnlineCuts
         this.account = account;
         foreach (var device in account.Devices)
         {
-            var (wasOpen, pending) = (false, (int?)null);
-            device.Starting += _ => pending = null;
+            var (wasOpen, reported) = (false, 0);
+            device.Starting += _ => reported = Reported(device);
             device.FrameEnded += () =>
             {
                 var isOpen = RankSuccess.Instance.IsOpen;
                 if (isOpen && !wasOpen) prizesShown++;
                 wasOpen = isOpen;
 
-                // Points are only ever added to what is pending; the server's answer or the league's score takes them off.
-                var now = UserController.Instance.ScoreUpdateWhenFail;
-                if (now > pending) pointsWon += now - pending.Value;
-                pending = now;
+                // A level stores the points that it has reported, from 0 for each level, in the frame that reports them.
+                var now = Reported(device);
+                if (now > reported) pointsWon += now - reported;
+                reported = now;
             };
         }
     }
+
+    private static int Reported(PlaytestDriver device) => device.Get("PointsReported") is int points ? points : 0;
 
     /// <summary>Ends the season on both devices, has one open the ranking and kills it a few frames after its claim is stored.</summary>
     public void KillOnceClaimed(PlaytestDriver device, int frames)
