@@ -104,6 +104,7 @@ internal sealed class OnlineCuts
         var id = UserController.UserId;
         var counted = store.PastSeasons(int.MaxValue, id).Append(store.Season)
             .Sum(season => (long)(store.League(season, 0, id).FirstOrDefault()?.Score ?? 0));
-        Assert.Equal(pointsWon, counted);
+        var sent = account.Devices.SelectMany(device => device.Log.Lines.Where(line => line.Contains("oints") || line.Contains("Score")));
+        Assert.True(pointsWon == counted, $"{pointsWon} points won, {counted} on the server: {string.Join(" | ", sent.TakeLast(40))}");
     }
 }
