@@ -44,6 +44,9 @@ internal sealed class OnlineCuts
     /// <summary>Ends the season on both devices, has one open the ranking and kills it a few frames after its claim is stored.</summary>
     public void KillOnceClaimed(PlaytestDriver device, int frames)
     {
+        // Points cut off on their way as the season ends cannot be weighed in the next one, and are let go rather than risk
+        // counting them twice: the season ends once both devices have had them answered.
+        foreach (var each in account.Devices) SettlePoints(each);
         foreach (var each in account.Devices) each.Skip(Week);
         seasonsEnded++;
         device.AwaitLogin();
@@ -62,6 +65,15 @@ internal sealed class OnlineCuts
             if (!each.IsRunning) each.Relaunch();
             each.Wait(3);
         }
+    }
+
+    private static void SettlePoints(PlaytestDriver device)
+    {
+        if (!device.IsRunning) device.Relaunch();
+        device.Do(UserController.Instance.ForceLogin);
+        using (device.Scene.Background.Begin())
+            for (var frames = 0; frames < 30 * 60 && !(UserController.Instance.IsLogined && UserController.Instance.ScoreUpdateWhenFail == 0); frames++)
+                device.Frames(1);
     }
 
     /// <summary>Wins a level and cuts the connection in the frame that its points went out, before the server's answer.</summary>
@@ -104,7 +116,8 @@ internal sealed class OnlineCuts
         var id = UserController.UserId;
         var counted = store.PastSeasons(int.MaxValue, id).Append(store.Season)
             .Sum(season => (long)(store.League(season, 0, id).FirstOrDefault()?.Score ?? 0));
-        var sent = account.Devices.SelectMany(device => device.Log.Lines.Where(line => line.Contains("oints") || line.Contains("Score")));
+        var sent = account.Devices.SelectMany(device => device.Log.Lines)
+            .Where(line => line.Contains("Score", StringComparison.Ordinal) || line.Contains("points", StringComparison.Ordinal));
         Assert.True(pointsWon == counted, $"{pointsWon} points won, {counted} on the server: {string.Join(" | ", sent.TakeLast(40))}");
     }
 }
