@@ -49,6 +49,9 @@ internal sealed class OnlineCuts
         foreach (var each in account.Devices) SettlePoints(each);
         foreach (var each in account.Devices) each.Skip(Week);
         seasonsEnded++;
+
+        // A week of silence has ended the connection, and the schedule may have spent its attempts.
+        device.Do(UserController.Instance.ForceLogin);
         device.AwaitLogin();
 
         // A prize still owed may show first, and a choice may come in between: the ranking opens from the home screen.
