@@ -50,9 +50,9 @@ internal sealed class OnlineCuts
         foreach (var each in account.Devices) each.Skip(Week);
         seasonsEnded++;
 
-        // A week of silence has ended the connection, and the schedule may have spent its attempts.
-        device.Do(UserController.Instance.ForceLogin);
-        device.AwaitLogin();
+        // A week of silence has ended the connection, and the schedule may have spent its attempts. A choice in front holds
+        // the login back, and the run answers it when it comes to the device again.
+        if (!LogIn(device)) return;
 
         // A prize still owed may show first, and a choice may come in between: the ranking opens from the home screen.
         for (var tries = 0; !device.TapIfThere("BottomPanelController.OnButtonSelectItem:2"); tries++)
@@ -70,13 +70,23 @@ internal sealed class OnlineCuts
         }
     }
 
-    private static void SettlePoints(PlaytestDriver device)
+    private void SettlePoints(PlaytestDriver device)
     {
         if (!device.IsRunning) device.Relaunch();
+        while (SharedAccount.IsChoosing(device)) account.Answer(device);
+        if (!LogIn(device)) return;
+        using (device.Scene.Background.Begin())
+            for (var frames = 0; frames < 30 * 60 && UserController.Instance.ScoreUpdateWhenFail > 0; frames++) device.Frames(1);
+    }
+
+    /// <summary>False when no login came within half a minute, as while a choice waits.</summary>
+    private static bool LogIn(PlaytestDriver device)
+    {
         device.Do(UserController.Instance.ForceLogin);
         using (device.Scene.Background.Begin())
-            for (var frames = 0; frames < 30 * 60 && !(UserController.Instance.IsLogined && UserController.Instance.ScoreUpdateWhenFail == 0); frames++)
+            for (var frames = 0; frames < 30 * 60 && !UserController.Instance.IsLogined && !SharedAccount.IsChoosing(device); frames++)
                 device.Frames(1);
+        return UserController.Instance.IsLogined;
     }
 
     /// <summary>Wins a level and cuts the connection in the frame that its points went out, before the server's answer.</summary>
