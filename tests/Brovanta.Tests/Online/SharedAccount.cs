@@ -186,8 +186,14 @@ internal sealed class SharedAccount : IDisposable
         ChoicesOffered++;
         var other = side == "New" ? choice.m_old : choice.m_new;
         if (other is not null) letGo.Add((Progress.Of(other), step++));
-        // A choice left from the last run is there at launch, behind the loading curtain until it opens.
-        for (var frames = 0; frames < 5 * 60 && !device.CanReach($"PSelectPlayerCloudItem.OnClick:{side}"); frames++) device.Frames(1);
+        // A choice left from the last run is there at launch, behind the loading curtain until it opens, and an advertisement
+        // that was showing stays in front of it until it is closed.
+        for (var frames = 0; frames < 5 * 60 && !device.CanReach($"PSelectPlayerCloudItem.OnClick:{side}"); frames++)
+        {
+            device.TapIfThere("AdCard.OnButtonClose");
+            device.Frames(1);
+        }
+
         if (!device.CanReach($"PSelectPlayerCloudItem.OnClick:{side}")) Assert.Fail(string.Join(", ", device.Controls()));
         device.Tap($"PSelectPlayerCloudItem.OnClick:{side}");
         device.Wait(1);
