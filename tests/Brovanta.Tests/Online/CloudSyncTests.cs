@@ -109,6 +109,7 @@ public sealed class CloudSyncTests : IDisposable
     {
         string ValueOf(Type type) => Type.GetTypeCode(type) switch
         {
+            _ when type == typeof(int?) => $"{number}",
             TypeCode.Int32 => $"{number}",
             TypeCode.Int64 => $"{long.MaxValue}",
             TypeCode.DateTime => $"\"{date}\"",
@@ -142,6 +143,7 @@ public sealed class CloudSyncTests : IDisposable
             var type = members[i].PropertyType;
             members[i].SetValue(record, Type.GetTypeCode(type) switch
             {
+                _ when type == typeof(int?) => i + 1,
                 TypeCode.Int32 => i + 1,
                 TypeCode.Int64 => (long)i << 40,
                 TypeCode.DateTime => new DateTime(2026, 12, 1, 13, 14, 15, 678, DateTimeKind.Utc).AddDays(i),

@@ -9,6 +9,8 @@ namespace Brovanta.Tests.Online;
 
 public sealed class ConnectionTests : IDisposable
 {
+    private const string Me = "Mine";
+
     private readonly PlaytestDriver game = new();
 
     private static UserController User => UserController.Instance;
@@ -256,6 +258,7 @@ public sealed class ConnectionTests : IDisposable
     [Fact]
     public void Points_whose_send_failed_go_out_after_the_next_login()
     {
+        game.Set("UserId", Me);
         using var server = new ScriptedServer(game.LaunchAt());
         server.LogIn();
         server.HangUp();
@@ -265,9 +268,60 @@ public sealed class ConnectionTests : IDisposable
         game.Do(() => User.UpdateScoreTournament(12));
 
         server.LogIn();
-        Assert.Equal(42, CPacket.FromFrame(server.Receive()).ReadInt());
-        Assert.Equal((0, 42), (User.ScoreUpdateWhenFail, User.CurrentScore));
+        AnswerScore(server, 100);
+        Assert.Equal(42, Asked(server, MT_UPDATE_SCORE_TOURNAMENT).ReadInt());
+        server.Send(CPacket.Create(MT_UPDATE_SCORE_TOURNAMENT).WriteInt(RESULT_SUCCESS));
+        game.AwaitServer(() => User.ScoreUpdateWhenFail == 0);
+        Assert.Equal(142, User.CurrentScore);
     }
+
+    /// <summary>
+    /// The connection is cut after points went out and before the answer came, or the game is killed then: the server may
+    /// have counted them or not. The next login reads the score first and sends them again only if it lacks them.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Points_sent_into_a_connection_that_is_cut_count_once(bool landed, bool killed)
+    {
+        game.Set("UserId", Me);
+        var first = new ScriptedServer(game.LaunchAt());
+        first.LogIn();
+        game.Do(() => User.UpdateScoreTournament(30));
+        AnswerScore(first, 100);
+        Assert.Equal(30, Asked(first, MT_UPDATE_SCORE_TOURNAMENT).ReadInt());
+        first.HangUp();
+        if (killed) game.Kill();
+        else game.AwaitServer(() => !User.IsLogined);
+        using var server = killed ? new ScriptedServer(game.LaunchAt()) : first;
+        Assert.Equal(30, User.ScoreUpdateWhenFail);
+
+        server.LogIn();
+        AnswerScore(server, landed ? 130 : 100);
+        if (!landed)
+        {
+            Assert.Equal(30, Asked(server, MT_UPDATE_SCORE_TOURNAMENT).ReadInt());
+            server.Send(CPacket.Create(MT_UPDATE_SCORE_TOURNAMENT).WriteInt(RESULT_SUCCESS));
+        }
+
+        game.AwaitServer(() => User.ScoreUpdateWhenFail == 0);
+        game.Wait(2);
+        Assert.Equal(0, server.Waiting);
+        Assert.Equal((0, 130), (User.ScoreUpdateWhenFail, User.CurrentScore));
+    }
+
+    /// <summary>Answers the league that a login with points to send asks for first, with the player's own row.</summary>
+    private static void AnswerScore(ScriptedServer server, int score)
+    {
+        Asked(server, MT_GET_RANK_TOURNAMENT);
+        server.Send(CPacket.Create(MT_GET_RANK_TOURNAMENT).WriteInt(1).WriteString(Me, MAX_USERNAME_LENGTH)
+            .WriteString("Ann", MAX_REALNAME_LENGTH).WriteString("DE", MAX_COUNTRY_LENGTH).WriteInts(score, 0));
+    }
+
+    private static CPacket Asked(ScriptedServer server, int id) =>
+        Enumerable.Range(0, 6).Select(_ => CPacket.FromFrame(server.Receive())).First(frame => frame.Id == id);
 
     [Fact]
     public void A_server_that_stops_reading_is_given_up()

@@ -88,6 +88,7 @@ public sealed class LeaderboardTests : IDisposable
         int RequestsAfter(Action change)
         {
             change();
+            game.Wait(0.1);
             game.Tap("RankController.OnButtonLeague");
             game.AwaitList();
             return game.Log.Lines.Count(line => line == "Request Get Rank Tournament");

@@ -16,6 +16,7 @@ public abstract class RandomInterleavingTests<TShare>
         using var account = new SharedAccount(seed);
         var (phone, tablet) = (account.Phone, account.Tablet);
         var random = new Random(seed);
+        var cuts = new OnlineCuts(account);
         for (var i = 0; i < 18; i++)
         {
             var device = random.Next(2) == 0 ? phone : tablet;
@@ -28,7 +29,7 @@ public abstract class RandomInterleavingTests<TShare>
 
             // Records are taken while coins are on their way: those of an unclaimed treasure, and for a moment those of a win
             // or a spin.
-            switch (random.Next(14))
+            switch (random.Next(16))
             {
                 case 0: account.Purchase(device); break;
                 case 1: account.Win(device); break;
@@ -43,6 +44,8 @@ public abstract class RandomInterleavingTests<TShare>
                 case 10: account.Purchase(device, "removeads"); break;
                 case 11: SharedAccount.SetClockWrongForALaunch(device, random.GetItems([1.5, 2, 9, 400], 1)[0]); break;
                 case 12: ClockMoves.Take(device, device == phone ? tablet : phone, random); break;
+                case 13: cuts.KillOnceClaimed(device, random.GetItems([0, 1, 2, 5, 60], 1)[0]); break;
+                case 14: cuts.CutAfterPoints(device); break;
                 default: device.Wait(random.Next(1, 5)); break;
             }
 
@@ -54,6 +57,7 @@ public abstract class RandomInterleavingTests<TShare>
         }
 
         account.AssertNothingLost(await account.Settle());
+        cuts.AssertCountedOnce();
     }
 }
 

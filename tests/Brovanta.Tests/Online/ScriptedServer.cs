@@ -51,6 +51,9 @@ internal sealed class ScriptedServer : ILocalLeaderboard, IDisposable
         return [.. BitConverter.GetBytes(length), .. reader.ReadBytes(length - sizeof(int))];
     }
 
+    /// <summary>The bytes that the game has sent and the test has not read.</summary>
+    public int Waiting => peer!.Available;
+
     public void Send(CPacket packet) => Send(packet.ToFrame());
 
     public void Send(byte[] bytes) => peer!.Send(bytes);

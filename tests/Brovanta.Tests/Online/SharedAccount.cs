@@ -142,15 +142,14 @@ internal sealed class SharedAccount : IDisposable
     public void Spin(PlaytestDriver device) => Change(device, () =>
     {
         device.Do(() => CurrencyManager.Instance.AddCountWin(WheelSpinController.WinsPerSpin));
-        device.TapWhenThere("HomeController.OnButtonSpin");
-        device.TapWhenThere("WheelSpinController.OnButtonSpin");
+        if (!TapUnlessChosen(device, "HomeController.OnButtonSpin") || !TapUnlessChosen(device, "WheelSpinController.OnButtonSpin")) return;
         device.WaitUntil(() => !WheelSpinController.Instance.IsSpin);
     });
 
     public void Colour(PlaytestDriver device) => Change(device, () =>
     {
         device.Do(() => CurrencyManager.Instance.AddVelletCollect(12));
-        device.TapWhenThere("HomeController.OnButtonDraw");
+        if (!TapUnlessChosen(device, "HomeController.OnButtonDraw")) return;
         device.WaitUntil(() => device.CanReach("DrawController.PointDown"), 5);
         device.Press("DrawController.PointDown");
         device.Wait(0.5);
@@ -194,8 +193,14 @@ internal sealed class SharedAccount : IDisposable
         ChoicesOffered++;
         var other = side == "New" ? choice.m_old : choice.m_new;
         if (other is not null) letGo.Add((Progress.Of(other), step++));
-        // Right after a launch the choice may still stand behind the curtain.
-        for (var frames = 0; frames < 300 && !device.CanReach($"PSelectPlayerCloudItem.OnClick:{side}"); frames++) device.Frames(1);
+        // A choice left from the last run is there at launch, behind the loading curtain until it opens, and an advertisement
+        // that was showing stays in front of it until it is closed.
+        for (var frames = 0; frames < 5 * 60 && !device.CanReach($"PSelectPlayerCloudItem.OnClick:{side}"); frames++)
+        {
+            device.TapIfThere("AdCard.OnButtonClose");
+            device.Frames(1);
+        }
+
         if (!device.CanReach($"PSelectPlayerCloudItem.OnClick:{side}")) Assert.Fail(string.Join(", ", device.Controls()));
         device.Tap($"PSelectPlayerCloudItem.OnClick:{side}");
         device.Wait(1);
@@ -290,6 +295,16 @@ internal sealed class SharedAccount : IDisposable
         }
 
         return !IsChoosing(device);
+    }
+
+    /// <summary>Taps the control once it is there; false, and nothing tapped, when a choice comes in front of it first.</summary>
+    private static bool TapUnlessChosen(PlaytestDriver device, string control)
+    {
+        device.WaitUntil(() => IsChoosing(device) || device.Scene.Frame % 6 == 0 && device.CanReach(control));
+        if (IsChoosing(device)) return false;
+        device.Tap(control);
+        device.Wait(0.5);
+        return true;
     }
 
     public static PopupSelectPlayerCloud Choice(PlaytestDriver device)

@@ -69,6 +69,7 @@ public sealed class TwoDeviceTests : IDisposable
             ("CurrencyCoinPiggy", 11), ("CountSkillHammer", 12), ("CountSkillHand", 13), ("CountSkillSpawn", 14), ("VelletCollect", 15),
             ("CountWin", 4), ("Heart", 3), ("RemoveAds", 1), ("StartPack", 1), ("UnlockPicture", 5), ("PointPicture5", 17),
             ("SelectFrame", 2), ("CountStreak", 7), ("RewardStreak0", 1), ("StepDaily", 2), ("IndexPiggy", 1), ("IndexTreasure", 6),
+            ("SeasonPaid", 3),
         ];
         string[] dates = ["TimeInfiHeart", "TimeStreak", "TimeFree", "TimeDaily", "TimeStartTreasure"];
         game.Do(() =>

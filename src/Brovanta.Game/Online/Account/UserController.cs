@@ -1,4 +1,3 @@
-using Brovanta.Game.Economy.Stored;
 using Brovanta.Game.Online.Protocol;
 using Brovanta.Game.Online.Ranking;
 
@@ -19,11 +18,14 @@ public sealed class UserController : AccountLogin
     /// <summary>A claim of the season reward is cooling down.</summary>
     public bool IsRequestGetRewardTopTournament { get; private set; }
 
-    private readonly StoredCount unsent = new("ScoreUpdateWhenFail");
     private readonly SeasonClaim claim = new();
+    private TournamentPoints points = null!;
 
-    /// <summary>Tournament points that are not sent yet. They are kept, so that points won offline reach the server in a later run.</summary>
-    public int ScoreUpdateWhenFail { get => unsent.Value; private set => unsent.Value = value; }
+    /// <summary>
+    /// Tournament points that the server has not said it took. They are kept, so that points won offline, or sent into a
+    /// connection that was then cut, reach the server in a later run.
+    /// </summary>
+    public int ScoreUpdateWhenFail => points.Pending;
 
     public int m_currentScore { get; private set; }
 
@@ -70,12 +72,8 @@ public sealed class UserController : AccountLogin
         if (IsLogined) Server.RequestUpdateScore(level);
     }
 
-    public void UpdateScoreTournament(int score)
-    {
-        ScoreUpdateWhenFail += score;
-        if (!IsLogined || !IsEventMyTournament || !Server.RequestUpdateScoreTournament(ScoreUpdateWhenFail)) return;
-        (m_currentScore, ScoreUpdateWhenFail) = (int.CreateSaturating((long)m_currentScore + ScoreUpdateWhenFail), 0);
-    }
+    /// <summary>Adds to the points to be sent; they go out with the next fixed step that finds the player's season running.</summary>
+    public void UpdateScoreTournament(int score) => points.Add(score);
 
     public void RequestGetDataLeague(bool isNow) => RequestList(isNow, Server.RequestGetRankTournament);
 
@@ -111,6 +109,7 @@ public sealed class UserController : AccountLogin
     public void ProcessGetListRanks(List<UserRankData> ranks, UserRankData? rankMe)
     {
         (m_listRankData, m_myRankData) = (ranks, rankMe ?? m_myRankData);
+        points.Heard(rankMe?.Score, m_currentMySeasonId, UserId);
         RankController.Instance.ShowLeague(ranks, rankMe);
     }
 
@@ -119,6 +118,9 @@ public sealed class UserController : AccountLogin
         Log.LogDebug("hall of fame: {Count}", list.Count);
         RankController.Instance.ShowHallOfFame(list);
     }
+
+    /// <summary>The server's answer to the tournament points sent on this connection.</summary>
+    public void AnswerTournamentPoints(bool took) => points.Answered(took);
 
     /// <summary>The server's answer to the claim of the last season's prize, which pays at most once.</summary>
     public void AnswerSeasonClaim(bool granted, int rank)
@@ -145,6 +147,7 @@ public sealed class UserController : AccountLogin
     {
         base.Awake();
         m_currentScore = Settings.GetInt(nameof(m_currentScore));
+        points = new TournamentPoints(Log);
         claim.Load();
     }
 
@@ -159,6 +162,9 @@ public sealed class UserController : AccountLogin
     {
         base.FixedUpdate();
         claim.Pump(IsLogined);
+        if (!IsLogined) points.Disconnected();
+        else if (IsEventMyTournament)
+            m_currentScore = int.CreateSaturating((long)m_currentScore + points.Pump(m_currentMySeasonId, UserId));
     }
 
     private void CountDown()

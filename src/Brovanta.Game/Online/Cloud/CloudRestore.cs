@@ -7,6 +7,7 @@ using Brovanta.Game.Economy.Treasure;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online.Account;
 using Brovanta.Game.Online.Protocol;
+using Brovanta.Game.Online.Ranking;
 using Brovanta.Game.Screens.Collection;
 using Brovanta.Game.Screens.Frames;
 using Brovanta.Game.Screens.Home;
@@ -44,8 +45,9 @@ internal static class CloudRestore
         // What the record became here, which need not be the record to the letter: a field may have been brought into range.
         CloudRecordSeen.Remember(Scene.Current.Get<IAuthenticationService>().PlayerId, record.VersionData, PlayerCloudData.GetData());
 
-        // Kept after that, a purchase that the record lacks is progress of the device's own, to go up like any other.
-        return LastingPurchase.Keep(owned);
+        // Kept after that, a purchase that the record lacks is progress of the device's own, to go up like any other; so is a
+        // season prize that this device was paid and the record does not know of, which must never be paid again.
+        return LastingPurchase.Keep(owned) | SeasonClaim.Merge(record.SeasonPaid);
     }
 
     private static void RestoreLevel(PlayerCloudData record)

@@ -6,6 +6,7 @@ using Brovanta.Game.Economy.Streak;
 using Brovanta.Game.Economy.Treasure;
 using Brovanta.Game.Economy.Wallet;
 using Brovanta.Game.Online.Account;
+using Brovanta.Game.Online.Ranking;
 using Brovanta.Game.Screens.Collection;
 using Brovanta.Game.Screens.Frames;
 using Brovanta.Game.Screens.Pictures;
@@ -59,6 +60,7 @@ internal static class CloudSnapshot
             TimeFreeUtc = WithOffset(daily.TimeFree),
             TimeDailyUtc = WithOffset(daily.TimeDaily),
             TimeStartTreasureUtc = WithOffset(treasure.TimeStartTreasure),
+            SeasonPaid = SeasonClaim.Paid,
         };
     }
 

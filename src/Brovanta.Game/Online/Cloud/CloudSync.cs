@@ -83,7 +83,7 @@ public sealed class CloudSync(Scene scene)
         // An upload of this device's since then has the last word.
         if (record is null || !IsSettled || player != Player || records.IsWriting || CloudRecordSeen.For(player) != seen) return;
         if (seen is not { } known) return;
-        if (CloudRecordSeen.HasMovedOn(record, known) || CloudRecordSeen.Print(PlayerCloudData.GetData()) != known.Print) Settle(record, player);
+        if (CloudRecordSeen.HasMovedOn(record, known) || CloudRecordSeen.HasPlayed(PlayerCloudData.GetData(), known)) Settle(record, player);
     }
 
     /// <summary>While uploads must wait, only the latest is kept.</summary>
@@ -107,7 +107,7 @@ public sealed class CloudSync(Scene scene)
         switch (outcome)
         {
             case WriteOutcome.Saved when player == Player:
-                CloudRecordSeen.Remember(player, data.VersionData, print);
+                CloudRecordSeen.Remember(player, data.VersionData, data);
                 ShowStatus($"{status} Successfully saved {Key}:{nameof(PlayerCloudData)}");
                 break;
             case WriteOutcome.Refused when settledPlayer == player:
@@ -168,7 +168,7 @@ public sealed class CloudSync(Scene scene)
         var print = CloudRecordSeen.Print(record);
         if (CloudUploadsSent.IsOwn(player, record, print))
         {
-            CloudRecordSeen.Remember(player, record.VersionData, print);
+            CloudRecordSeen.Remember(player, record.VersionData, record);
             CloudUploadsSent.Answered(player, record.VersionData);
         }
 
@@ -181,7 +181,7 @@ public sealed class CloudSync(Scene scene)
         }
 
         var cloudMoved = CloudRecordSeen.HasMovedOn(record, seen);
-        var deviceMoved = CloudRecordSeen.Print(local) != seen.Print;
+        var deviceMoved = CloudRecordSeen.HasPlayed(local, seen);
         scene.Log.LogDebug("Since version {Seen}, the cloud has {Cloud} and the device has {Device}.",
             seen.Version, cloudMoved ? "moved" : "not moved", deviceMoved ? "moved" : "not moved");
         if (!cloudMoved && !deviceMoved) PlayerCloudData.UpdateData(record);

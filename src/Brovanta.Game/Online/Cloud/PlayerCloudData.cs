@@ -49,6 +49,8 @@ public sealed class PlayerCloudData
     public int IndexTreasure { get; set; }
     public DateTime TimeStartTreasure { get; set; }
     public int StartPack { get; set; }
+    /// <summary>The last season whose prize the account was paid; null for none.</summary>
+    public int? SeasonPaid { get; set; }
     public bool isLinkGoolePlayGame { get; set; }
     public bool isLinkAppleGameCenter { get; set; }
 

@@ -1,4 +1,5 @@
 using Brovanta.Game.Economy.Stored;
+using Brovanta.Game.Online.Ranking;
 using Brovanta.Game.Screens.Popups;
 
 namespace Brovanta.Game.Online.Cloud;
@@ -62,6 +63,10 @@ public sealed class PopupSelectPlayerCloud(PopupSelectPlayerCloudView view) : Po
         else if (m_old is { } cloud) CloudRecordSeen.Remember(Scene.Get<IAuthenticationService>().PlayerId, cloud.VersionData, cloud);
         LastingPurchase.KeepAll(m_new);
         LastingPurchase.KeepAll(m_old);
+
+        // Whichever side is kept, a season that either side was paid for has been paid to the account.
+        SeasonClaim.Merge(m_new?.SeasonPaid);
+        SeasonClaim.Merge(m_old?.SeasonPaid);
         DorviData.SetStringValue(DataManager.PlayerCorvaneId, player);
         DataManager.SetVersionDataCorvaneCloud(highest);
         DataManager.IncreaseVersionDataCorvaneCloud(1);

@@ -88,6 +88,5 @@ internal sealed class AccountReplies(ILogger log)
         // The sends come after the flags, so that one that fails leaves them cleared.
         User.LoginSuccess();
         if (level != UserController.CurrentLevel) User.UpdateLevelTotal(UserController.CurrentLevel);
-        if (User.ScoreUpdateWhenFail > 0) User.UpdateScoreTournament(0);
     }
 }

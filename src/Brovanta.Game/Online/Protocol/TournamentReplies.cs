@@ -31,7 +31,9 @@ internal sealed class TournamentReplies(ILogger log)
 
     public void ProcessUpdateScoreTournament(CPacket packet)
     {
-        if (packet.ReadInt() == RESULT_SUCCESS) log.LogDebug("Update Score Tournament thành công");
+        var took = packet.ReadInt() == RESULT_SUCCESS;
+        if (took) log.LogDebug("Update Score Tournament thành công");
+        User.AnswerTournamentPoints(took);
     }
 
     public void ProcessGetRewardTournament(CPacket packet)
