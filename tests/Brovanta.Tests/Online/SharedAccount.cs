@@ -165,16 +165,19 @@ internal sealed class SharedAccount : IDisposable
     }
 
     /// <summary>
-    /// Launches the device once with its clock set back, and once with it right again, both without a connection, so that no
+    /// Launches the device once with its clock set back, and once with it right again, all without a connection, so that no
     /// record of the other device comes in between: every time that the device keeps is then as it was.
     /// </summary>
     public static void SetClockWrongForALaunch(PlaytestDriver device, double daysBack)
     {
         string[] times = ["TimeStreak", "TimeDaily", "TimeFree", "TimeStartTreasure", "TimeInfiHeart", "TimeShowPack"];
         var wasOffline = device.Offline;
+        device.Offline = true;
+        // A deadline that passed while the game ran is settled by its next launch, whatever the clock says. Settled first, a
+        // time that differs afterwards is one that the wrong clock moved.
+        Restart(device, kill: true);
         device.Quit();
         var kept = times.Select(device.Get).ToList();
-        device.Offline = true;
         foreach (var shift in (double[])[-daysBack, daysBack])
         {
             device.Skip(shift * 86400);
