@@ -75,6 +75,26 @@ public sealed class SharedAccountTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The phone raises the version with no progress, as leaving a level does, and the tablet reads that record on coming to
+    /// the front. The tablet's colouring then goes up above it, so that the phone, brought to the front, finds it.
+    /// </summary>
+    [Fact]
+    public async Task A_record_read_that_holds_nothing_new_is_built_on_rather_than_written_over()
+    {
+        Phone.Do(() => SignInManager.GetInstance().SavePlayerCloudData(1));
+        Phone.Wait(3);
+        account.Front(Tablet);
+        account.Colour(Tablet);
+        Tablet.Wait(3);
+
+        account.Front(Phone);
+        Assert.Equal(Progress.Of(SharedAccount.Snapshot(Tablet)), Progress.Of(SharedAccount.Snapshot(Phone)));
+        account.Win(Phone);
+        Assert.False(SharedAccount.IsChoosing(Phone));
+        account.AssertNothingLost(await account.Settle());
+    }
+
     [Fact]
     public async Task A_game_that_started_without_a_connection_sends_its_progress_once_the_connection_is_back()
     {

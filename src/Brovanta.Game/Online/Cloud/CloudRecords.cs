@@ -6,7 +6,10 @@ public enum WriteOutcome
 {
     Saved,
 
-    /// <summary>The record has been written from elsewhere since this device read it, or it has not been read.</summary>
+    /// <summary>
+    /// The record has been written from elsewhere since this device read it, it has not been read, or the upload's version is
+    /// not above the record's, as when a read found a record that another device wrote after this one took its snapshot.
+    /// </summary>
     Refused,
 
     /// <summary>The store could not be reached or would not take it; the record there is as it was.</summary>
@@ -15,14 +18,16 @@ public enum WriteOutcome
 
 /// <summary>
 /// Reads and writes the cloud store as JSON, off the main thread, each request after the one before it. A write names the
-/// write lock of the last read or write, so that it lands only on the record that this device knows.
+/// write lock of the last read or write, so that it lands only on the record that this device knows, and only above that
+/// record's version, so that no two records ever go under one version.
 /// </summary>
 internal sealed class CloudRecords(Scene scene)
 {
     private Task lastRequest = Task.CompletedTask;
 
-    // The write lock of the record as last read or written here, and the account it belongs to; null when unknown.
-    private (string Player, string? Lock)? known;
+    // The write lock and version of the record as last read or written here, and the account it belongs to; null when
+    // unknown. The version is null when the account holds no record that could be read.
+    private (string Player, string? Lock, long? Version)? known;
 
     public bool IsWriting => !lastRequest.IsCompleted;
 
@@ -39,10 +44,19 @@ internal sealed class CloudRecords(Scene scene)
         return Queue(async () =>
         {
             if (known is not { } seen || seen.Player != player) return WriteOutcome.Refused;
+
+            // A read since the snapshot was taken found a record at least as new, which is to be weighed before anything goes
+            // over it: written now, two records would share a version, and a device that saw either would miss the other.
+            if (value.VersionData <= seen.Version)
+            {
+                known = null;
+                return WriteOutcome.Refused;
+            }
+
             try
             {
                 var writeLock = (await store.SaveAsync(new Dictionary<string, CloudItem> { [key] = new(json, seen.Lock) }))[key];
-                known = (player, writeLock);
+                known = (player, writeLock, value.VersionData);
                 scene.Log.LogDebug("Successfully saved {Key}:{Type} with updated write lock {Lock}", key, nameof(PlayerCloudData), writeLock);
                 return WriteOutcome.Saved;
             }
@@ -84,16 +98,17 @@ internal sealed class CloudRecords(Scene scene)
     {
         known = null;
         var found = (await store.LoadAsync([key])).GetValueOrDefault(key);
-        known = (player, found?.WriteLock);
-        if (found is null)
-        {
-            scene.Log.LogDebug("There is no such key as {Key}!", key);
-            return null;
-        }
+        var record = found is null ? null : Parse<T>(key, found.Value);
+        known = (player, found?.WriteLock, (record as PlayerCloudData)?.VersionData);
+        if (found is null) scene.Log.LogDebug("There is no such key as {Key}!", key);
+        return record;
+    }
 
+    private T? Parse<T>(string key, string json) where T : class
+    {
         try
         {
-            return (T?)JsonSerializer.Deserialize(found.Value, typeof(T), CloudJson.Default);
+            return (T?)JsonSerializer.Deserialize(json, typeof(T), CloudJson.Default);
         }
         catch (JsonException exception)
         {
