@@ -57,6 +57,18 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal((50, 2), (first!.Id, first.ReadInt()));
     }
 
+    [Fact]
+    public void Points_taken_while_the_league_is_open_show_in_it()
+    {
+        game.AddRivals(4);
+        game.LaunchAt().OpenRanking();
+        Assert.Equal("0", Screen.RankMe.TextCup.Text);
+
+        game.Do(() => UserController.Instance.UpdateScoreTournament(250));
+        game.WaitUntil(() => Screen.RankMe.TextCup.Text == "250", 5);
+        Assert.Equal("3", Screen.RankMe.TextRank.Text);
+    }
+
     [Theory]
     [InlineData(4, "3", "5", "3")]
     [InlineData(110, "50+", "111", "56")]
@@ -65,7 +77,9 @@ public sealed class LeaderboardTests : IDisposable
         game.AddRivals(rivals);
         game.LaunchAt().Do(() => UserController.Instance.UpdateScoreTournament(250));
         game.OpenRanking();
-        Assert.Equal((inLeague, "250"), (Screen.RankMe.TextRank.Text, Screen.RankMe.TextCup.Text));
+        // The points may reach the server after the league was asked for; it is asked for again once they are taken.
+        game.WaitUntil(() => Screen.RankMe.TextCup.Text == "250", 5);
+        Assert.Equal(inLeague, Screen.RankMe.TextRank.Text);
         Assert.Equal(Math.Min(50, rivals + 1), Screen.Items.Count(row => row.Active));
         Assert.Equal("Rival0", Screen.Top3[0].TextName.Text);
         Assert.Equal("JP", Assert.IsType<FlagArt>(Screen.Top3[0].ImageCountry.Art).Code);

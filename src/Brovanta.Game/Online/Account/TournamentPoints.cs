@@ -77,15 +77,16 @@ internal sealed class TournamentPoints(ILogger log)
         Scene.Current.Settings.Remove(SentKey);
     }
 
-    /// <summary>The server's answer to the points that this connection sent.</summary>
-    public void Answered(bool took)
+    /// <summary>The server's answer to the points that this connection sent; true when it took them.</summary>
+    public bool Answered(bool took)
     {
-        if (!isSentHere || Sent is not { } sent) return;
+        if (!isSentHere || Sent is not { } sent) return false;
 
         if (took) score = score is { } known and not Unknown ? int.CreateSaturating((long)known + sent.Points) : score;
         else (unsent.Value, isRefusedHere) = (int.CreateSaturating((long)unsent.Value + sent.Points), true);
         Scene.Current.Settings.Remove(SentKey);
         (isSentHere, isStoredHere) = (false, false);
+        return took;
     }
 
     private void AskScore()

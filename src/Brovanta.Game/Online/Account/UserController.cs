@@ -120,7 +120,10 @@ public sealed class UserController : AccountLogin
     }
 
     /// <summary>The server's answer to the tournament points sent on this connection.</summary>
-    public void AnswerTournamentPoints(bool took) => points.Answered(took);
+    public void AnswerTournamentPoints(bool took)
+    {
+        if (points.Answered(took)) RankController.Instance.PointsTaken();
+    }
 
     /// <summary>The server's answer to the claim of the last season's prize, which pays at most once.</summary>
     public void AnswerSeasonClaim(bool granted, int rank)

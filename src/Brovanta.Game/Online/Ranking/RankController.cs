@@ -228,6 +228,13 @@ public sealed class RankController(RankView view) : Popup(view, HideVariant.Fade
         RequestOnceLoggedIn();
     }
 
+    /// <summary>The server took points after the league was asked for: it is asked for again, and shown anew if it is open.</summary>
+    public void PointsTaken()
+    {
+        requests.Expire(RankKind.League);
+        if (IsOpen && !IsClosing && CurrentTab == RankTab.League) RequestOnceLoggedIn();
+    }
+
     private void ShowKept()
     {
         HideLoading();
